@@ -1,0 +1,38 @@
+namespace Tilestack.Platform.Graphics;
+
+/// <summary>
+/// A picture made by the game's own code: straight-alpha RGBA bytes, rows top to bottom.
+/// A non-zero <see cref="Border"/> marks the edges that keep their size when the sprite is drawn
+/// larger than its pixels (nine-slice), so rounded panels never stretch their corners.
+/// </summary>
+public sealed class Sprite
+{
+    public Sprite(string name, int width, int height, byte[] pixels, SliceBorder border = default)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A sprite needs a size.");
+        if (pixels.Length != width * height * 4) throw new ArgumentException("Pixel buffer does not match the size.", nameof(pixels));
+        Name = name;
+        Width = width;
+        Height = height;
+        Pixels = pixels;
+        Border = border;
+    }
+
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+    public byte[] Pixels { get; }
+    public SliceBorder Border { get; }
+    public bool IsSliced => Border.Left + Border.Right + Border.Top + Border.Bottom > 0;
+
+    /// <summary>Slot for the backend's uploaded texture; the engine layer never reads it.</summary>
+    public object? BackendHandle { get; set; }
+
+    public override string ToString() => Name;
+}
+
+/// <summary>Nine-slice edges in pixels.</summary>
+public readonly record struct SliceBorder(int Left, int Top, int Right, int Bottom)
+{
+    public static SliceBorder All(int px) => new(px, px, px, px);
+}

@@ -1,0 +1,9 @@
+namespace Tilestack.Platform.Input;
+
+public enum InputEventKind
+{
+    PointerDown,
+    PointerMove,
+    PointerUp,
+    KeyDown,
+}

@@ -1,0 +1,40 @@
+namespace Tilestack.Platform.Services;
+
+/// <summary>A sound made of mono 16-bit samples; the game synthesises its own.</summary>
+public sealed class AudioClip
+{
+    public AudioClip(string name, short[] samples, int sampleRate)
+    {
+        Name = name;
+        Samples = samples;
+        SampleRate = sampleRate;
+    }
+
+    public string Name { get; }
+    public short[] Samples { get; }
+    public int SampleRate { get; }
+    public float Length => SampleRate == 0 ? 0 : (float)Samples.Length / SampleRate;
+
+    /// <summary>Slot for the backend's loaded copy.</summary>
+    public object? BackendHandle { get; set; }
+}
+
+/// <summary>One voice: a clip that can be played, looped, muted and set in volume.</summary>
+public interface IAudioSource
+{
+    AudioClip? Clip { get; set; }
+    float Volume { get; set; }
+    bool Loop { get; set; }
+    bool Mute { get; set; }
+    bool IsPlaying { get; }
+    void Play();
+    void Stop();
+    void PlayOneShot(AudioClip clip, float volumeScale = 1f);
+}
+
+public interface IAudio
+{
+    IAudioSource CreateSource(string name);
+    /// <summary>Called once a frame by the host so streams and loops keep going.</summary>
+    void Update() { }
+}

@@ -1,0 +1,6 @@
+namespace Tilestack.Platform.Services;
+
+public interface IVibration
+{
+    void Vibrate();
+}

@@ -1,0 +1,52 @@
+using Tilestack.Platform.Graphics;
+
+namespace Tilestack.Platform.UI;
+
+/// <summary>A text in its node's rectangle, vertically centred, with optional size tags.</summary>
+public sealed class Text : Graphic
+{
+    private string _content = "";
+    private List<List<TextRun>> _lines = TextMarkup.Parse("");
+
+    public Text() => RaycastTarget = false;
+
+    public string Content
+    {
+        get => _content;
+        set
+        {
+            value ??= "";
+            if (value == _content) return;
+            _content = value;
+            _lines = TextMarkup.Parse(value);
+        }
+    }
+
+    /// <summary>Font size in canvas units.</summary>
+    public float FontSize { get; set; } = 48f;
+    public TextAlign Align { get; set; } = TextAlign.Center;
+    /// <summary>Space between lines as a share of the font size.</summary>
+    public float LineSpacing { get; set; } = 1.15f;
+    /// <summary>Colour of a soft drop shadow under the text; transparent for none.</summary>
+    public Rgba Shadow { get; set; } = Rgba.Clear;
+
+    /// <summary>The parsed lines, each a list of runs.</summary>
+    public IReadOnlyList<List<TextRun>> Lines => _lines;
+
+    internal override void Emit(DrawList list, float cx, float cy, float width, float height, float scale, float alpha)
+    {
+        if (_content.Length == 0) return;
+        var color = Color * StateTint;
+        color = color with { A = color.A * alpha };
+        if (color.A <= 0f) return;
+        ref var cmd = ref list.Add();
+        cmd.Kind = DrawKind.Text;
+        cmd.Text = this;
+        cmd.Color = color;
+        cmd.CenterX = cx;
+        cmd.CenterY = cy;
+        cmd.Width = width;
+        cmd.Height = height;
+        cmd.TextScale = scale;
+    }
+}

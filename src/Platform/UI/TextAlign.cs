@@ -1,0 +1,8 @@
+namespace Tilestack.Platform.UI;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
