@@ -14,6 +14,7 @@ public sealed class GameScene
     private readonly List<Component> _components = new();
     private readonly List<Component> _pendingStart = new();
     private readonly Dictionary<Type, object> _singletons = new();
+    private readonly Dictionary<Type, object> _locals = new();
     private bool _needsCompaction;
 
     public GameScene(GameServices services, FrameClock? clock = null)
@@ -50,6 +51,9 @@ public sealed class GameScene
 
     /// <summary>Registry of single-instance components, one per type.</summary>
     public IDictionary<Type, object> Singletons => _singletons;
+
+    /// <summary>Per-scene values behind <see cref="SceneLocal{T}"/>.</summary>
+    internal IDictionary<Type, object> Locals => _locals;
 
     public SceneNode CreateNode(string name, SceneNode? parent = null)
     {
