@@ -1,0 +1,54 @@
+using Tilestack.Platform.Services.Desktop;
+
+namespace Tilestack.Platform.Tests.Services.Desktop;
+
+public sealed class DataFolderTests
+{
+    [Theory]
+    [InlineData("/srv/saves", "/xdg", "/home/ann", "/srv/saves")]
+    [InlineData("/srv/saves/", null, "/home/ann", "/srv/saves/")]
+    [InlineData(null, "/xdg/data", "/home/ann", "/xdg/data/tilestack")]
+    [InlineData(null, null, "/home/ann", "/home/ann/.local/share/tilestack")]
+    [InlineData(null, "", "/home/ann", "/home/ann/.local/share/tilestack")]
+    [InlineData("", "/xdg", "/home/ann", "/xdg/tilestack")]
+    [InlineData("  ", "/xdg", "/home/ann", "/xdg/tilestack")]
+    // The XDG base-directory rules: a relative $XDG_DATA_HOME is invalid and ignored.
+    [InlineData(null, "relative/data", "/home/ann", "/home/ann/.local/share/tilestack")]
+    public void ResolvesTheOptionThenXdgThenHome(string? option, string? xdgDataHome, string home, string expected)
+    {
+        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdgDataHome, ["HOME"] = home };
+
+        Assert.Equal(expected, DataFolder.Resolve(option, name => environment.GetValueOrDefault(name)));
+    }
+
+    [Fact]
+    public void ARelativeOptionIsTakenFromTheCurrentFolder()
+    {
+        string resolved = DataFolder.Resolve("saves", _ => null);
+
+        Assert.Equal(Path.Combine(Directory.GetCurrentDirectory(), "saves"), resolved);
+    }
+
+    [Fact]
+    public void TryCreateMakesTheFolderAndItsParents()
+    {
+        using var temp = new TempFolder();
+        string folder = temp.Combine("x", "y");
+
+        Assert.True(DataFolder.TryCreate(folder, out string? reason));
+        Assert.Null(reason);
+        Assert.True(Directory.Exists(folder));
+        Assert.True(DataFolder.TryCreate(folder, out _));
+    }
+
+    [Fact]
+    public void TryCreateNamesTheFileInTheWay()
+    {
+        using var temp = new TempFolder();
+        string file = temp.Combine("f");
+        File.WriteAllText(file, "");
+
+        Assert.False(DataFolder.TryCreate(Path.Combine(file, "a", "b"), out string? reason));
+        Assert.Equal($"{file} is a file, not a folder", reason);
+    }
+}
