@@ -1,0 +1,10 @@
+using Tilestack.Platform.Scene;
+
+namespace Tilestack.Game.Daily;
+
+/// <summary>The daily challenge's calendar and screen.</summary>
+public sealed class DailyController : Component
+{
+    /// <summary>The selected day as day of the year; -1 until start-up.</summary>
+    public int CurrentDaily = -1;
+}

@@ -1,0 +1,47 @@
+using Tilestack.Game.Board;
+using Tilestack.Game.Scene;
+
+namespace Tilestack.Game.Shell;
+
+public sealed partial class SceneManager
+{
+    /// <summary>
+    /// Reads every classic and daily level file into the catalogues, numbers 1 to MaxLevel. A missing
+    /// file is skipped; a file too short to be a level stops loading there, keeping what was read,
+    /// with one log line naming it; a read failure stops loading silently.
+    /// </summary>
+    public void LoadMapData()
+    {
+        AllLevelData.Clear();
+        AllDailyData.Clear();
+        int max = Config.instance?.MaxLevel ?? 0;
+        if (LoadKind("Level/", max, AllLevelData)) LoadKind("Daily/", max, AllDailyData);
+    }
+
+    /// <returns>False when loading must stop.</returns>
+    private bool LoadKind(string prefix, int max, List<LevelData> into)
+    {
+        for (int n = 1; n <= max; n++)
+        {
+            string path = prefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            string? text;
+            try
+            {
+                text = Services.Resources.LoadText(path);
+            }
+            catch (IOException)
+            {
+                return false;
+            }
+            if (text == null) continue;
+            var parsed = LevelFileParser.Parse(text);
+            if (parsed.Level == null)
+            {
+                Services.Log.Error($"Level file \"{path}\" is not a level ({parsed.Error}); levels after it are not loaded.");
+                return false;
+            }
+            into.Add(parsed.Level);
+        }
+        return true;
+    }
+}
