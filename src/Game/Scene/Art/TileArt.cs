@@ -1,0 +1,96 @@
+using Tilestack.Platform.Graphics;
+using Tilestack.Platform.Graphics.Raster;
+
+namespace Tilestack.Game.Scene.Art;
+
+/// <summary>
+/// The tile face sprites of every theme, drawn at start-up. Lists are named as the play screen
+/// knows them; <see cref="ForThemeId"/> maps a tile theme's id to its list.
+/// </summary>
+public sealed class TileArt
+{
+    private TileArt(IReadOnlyList<IReadOnlyList<Sprite>> lists)
+    {
+        SpriteCard = lists[0];
+        SpriteCard1 = lists[1];
+        SpriteCard2 = lists[2];
+        SpriteCard3 = lists[3];
+        SpriteCard4 = lists[4];
+        SpriteCard5 = lists[5];
+        SpriteCard6 = lists[6];
+    }
+
+    /// <summary>Themes in list order: <c>SpriteCard</c>, <c>SpriteCard1</c> … <c>SpriteCard6</c>.</summary>
+    internal static readonly IReadOnlyList<TileTheme> ListThemes =
+        [TileThemes.Slate, TileThemes.Candy, TileThemes.Neon, TileThemes.Wood, TileThemes.Ocean, TileThemes.Ivory, TileThemes.Paper];
+
+    public IReadOnlyList<Sprite> SpriteCard { get; }
+    public IReadOnlyList<Sprite> SpriteCard1 { get; }
+    public IReadOnlyList<Sprite> SpriteCard2 { get; }
+    public IReadOnlyList<Sprite> SpriteCard3 { get; }
+    public IReadOnlyList<Sprite> SpriteCard4 { get; }
+    public IReadOnlyList<Sprite> SpriteCard5 { get; }
+    public IReadOnlyList<Sprite> SpriteCard6 { get; }
+
+    /// <summary>All seven lists in order <c>SpriteCard</c>, <c>SpriteCard1</c> … <c>SpriteCard6</c>.</summary>
+    public IReadOnlyList<IReadOnlyList<Sprite>> Lists => [SpriteCard, SpriteCard1, SpriteCard2, SpriteCard3, SpriteCard4, SpriteCard5, SpriteCard6];
+
+    /// <summary>Short display names of the lists, in the same order as <see cref="Lists"/>.</summary>
+    public static IReadOnlyList<string> ListNames { get; } = ListThemes.Select(t => t.Name).ToArray();
+
+    /// <summary>Side of every tile sprite in pixels.</summary>
+    public static int TileSize => TileBody.Size;
+
+    /// <summary>Draws every theme; themes share nothing, so they are drawn side by side on the spare cores.</summary>
+    public static TileArt Build()
+    {
+        var lists = new IReadOnlyList<Sprite>[ListThemes.Count];
+        Parallel.For(0, lists.Length, i => lists[i] = BuildTheme(ListThemes[i]));
+        return new TileArt(lists);
+    }
+
+    /// <summary>Which list index a tile theme id selects: 0 → 5, 1…4 → same, 5 → 0, anything else → 6.</summary>
+    public static int ListIndexForThemeId(int themeId) => themeId switch
+    {
+        0 => 5,
+        >= 1 and <= 4 => themeId,
+        5 => 0,
+        _ => 6,
+    };
+
+    /// <summary>The face sprites a tile theme id selects.</summary>
+    public IReadOnlyList<Sprite> ForThemeId(int themeId) => Lists[ListIndexForThemeId(themeId)];
+
+    /// <summary>The short name of the theme a tile theme id selects.</summary>
+    public static string ThemeNameForId(int themeId) => ListNames[ListIndexForThemeId(themeId)];
+
+    internal static IReadOnlyList<Sprite> BuildTheme(TileTheme theme)
+    {
+        var body = RenderBody(theme);
+        var work = new PixelCanvas(TileBody.Size, TileBody.Size);
+        var field = new DistanceField();
+        var sprites = new Sprite[TileSymbols.All.Count];
+        for (var i = 0; i < sprites.Length; i++)
+        {
+            var symbol = TileSymbols.All[i];
+            work.CopyFrom(body);
+            field.Resample(FigureOf(i), SymbolPainter.Reach);
+            var detail = symbol.Detail?.Invoke(TileBody.SymbolX, TileBody.SymbolY, TileBody.SymbolHalfSize);
+            SymbolPainter.Paint(work, field, detail, theme.SymbolColor(symbol), theme.Style);
+            sprites[i] = work.ToSprite($"{theme.Name.ToLowerInvariant()}-{i:00}-{symbol.Name}");
+        }
+        return sprites;
+    }
+
+    /// <summary>Type <paramref name="type"/>'s figure where the tile sprites draw it.</summary>
+    internal static Shape FigureOf(int type) =>
+        TileSymbols.All[type].Build(TileBody.SymbolX, TileBody.SymbolY, TileBody.SymbolHalfSize);
+
+    /// <summary>The theme's bare body, without a figure; tests compare faces against it.</summary>
+    internal static PixelCanvas RenderBody(TileTheme theme)
+    {
+        var canvas = new PixelCanvas(TileBody.Size, TileBody.Size);
+        TileBody.Paint(canvas, theme);
+        return canvas;
+    }
+}
