@@ -7,6 +7,7 @@ public sealed class Text : Graphic
 {
     private string _content = "";
     private List<List<TextRun>> _lines = TextMarkup.Parse("");
+    private Dictionary<string, List<List<TextRun>>>? _parsed;
 
     public Text() => RaycastTarget = false;
 
@@ -18,8 +19,20 @@ public sealed class Text : Graphic
             value ??= "";
             if (value == _content) return;
             _content = value;
-            _lines = TextMarkup.Parse(value);
+            if (_parsed == null) _lines = TextMarkup.Parse(value);
+            else if (_parsed.TryGetValue(value, out var known)) _lines = known;
+            else _parsed[value] = _lines = TextMarkup.Parse(value);
         }
+    }
+
+    /// <summary>
+    /// Keeps the parsed lines of every content shown, so a text that cycles through a fixed set of
+    /// cached strings (a counter, a clock) parses each one once and then changes without allocating.
+    /// </summary>
+    public bool CacheParsedContent
+    {
+        get => _parsed != null;
+        set => _parsed = value ? _parsed ?? new() : null;
     }
 
     /// <summary>Font size in canvas units.</summary>
