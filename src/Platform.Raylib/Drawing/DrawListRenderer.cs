@@ -1,0 +1,127 @@
+using System.Numerics;
+using Raylib_cs;
+using Tilestack.Platform.Graphics;
+using Tilestack.Platform.Raylib.Text;
+using Tilestack.Platform.Raylib.Window;
+using Rl = Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Tilestack.Platform.Raylib.Drawing;
+
+/// <summary>
+/// Draws a frame's draw list into the letterboxed canvas, in order: sprites (nine-sliced when they
+/// have a border, cut when partly filled), plain rectangles, texts and nested clips. Nothing drawn
+/// leaks into the bars. A steady frame allocates nothing.
+/// </summary>
+public sealed class DrawListRenderer : IDisposable
+{
+    private readonly TextureCache _textures = new();
+    private readonly ClipStack _clips = new();
+    private readonly TextDrawer _text;
+    private Letterbox _box;
+
+    public DrawListRenderer(FontLibrary fonts) => _text = new TextDrawer(fonts);
+
+    public TextureCache Textures => _textures;
+
+    /// <param name="list">The frame's commands.</param>
+    /// <param name="box">Where the canvas is in the window.</param>
+    /// <param name="pixelRatio">Frame-buffer pixels per window unit (2 on a doubled high-DPI screen).</param>
+    public void Render(DrawList list, Letterbox box, float pixelRatio)
+    {
+        _box = box;
+        _text.Begin(box, pixelRatio);
+        _clips.Reset(box.CanvasRect);
+        Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Scissor(_clips.Current);
+        var items = list.Items;
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var cmd = ref items[i];
+            switch (cmd.Kind)
+            {
+                case DrawKind.Sprite: DrawSprite(in cmd); break;
+                case DrawKind.Text: _text.Draw(in cmd, _clips.Current); break;
+                case DrawKind.PushClip: Scissor(_clips.Push(box.ToScreenRect(cmd.CenterX, cmd.CenterY, cmd.Width, cmd.Height))); break;
+                case DrawKind.PopClip: Scissor(_clips.Pop()); break;
+            }
+        }
+        Rl.EndScissorMode();
+        Rl.EndBlendMode();
+    }
+
+    private void DrawSprite(in DrawCommand cmd)
+    {
+        var rect = _box.ToScreenRect(cmd.CenterX, cmd.CenterY, cmd.Width, cmd.Height);
+        if (rect.IsEmpty || cmd.FillAmount <= 0f) return;
+        var clip = _clips.Current;
+        if (rect.Intersect(clip).IsEmpty) return;
+        var tint = PremultipliedColor.From(cmd.Color);
+        if (tint.A == 0) return;
+        var crop = FillCrop.Of(rect, cmd.FillMethod, cmd.FillOrigin, cmd.FillAmount);
+
+        var sprite = cmd.Sprite;
+        if (sprite == null)
+        {
+            Rl.DrawRectangleRec(ToRl(crop.Dest), tint);
+            return;
+        }
+        var texture = _textures.Get(sprite);
+        if (!sprite.IsSliced)
+        {
+            var source = new Rectangle(crop.U0 * sprite.Width, crop.V0 * sprite.Height,
+                (crop.U1 - crop.U0) * sprite.Width, (crop.V1 - crop.V0) * sprite.Height);
+            Rl.DrawTexturePro(texture, source, ToRl(crop.Dest), Vector2.Zero, 0f, tint);
+            return;
+        }
+
+        // A partly filled nine-slice keeps its corners where they are and is cut by a clip instead.
+        bool cut = cmd.FillAmount < 1f;
+        if (cut) Scissor(crop.Dest.Intersect(clip));
+        DrawNineSlice(texture, sprite, rect, cmd.Width, cmd.Height, tint);
+        if (cut) Scissor(clip);
+    }
+
+    // Borders are in sprite pixels, which are canvas units: draw the patch in canvas units and let
+    // the matrix scale it, so corners keep their shape at any window size. A rectangle too small for
+    // its borders shrinks them evenly on both axes, so round ends stay round instead of pointed.
+    private void DrawNineSlice(Texture2D texture, Sprite sprite, ScreenRect rect, float canvasWidth, float canvasHeight, Color tint)
+    {
+        var border = sprite.Border;
+        float fit = NineSliceFit(border, canvasWidth, canvasHeight);
+        var info = new NPatchInfo
+        {
+            Source = new Rectangle(0, 0, sprite.Width, sprite.Height),
+            Left = border.Left,
+            Top = border.Top,
+            Right = border.Right,
+            Bottom = border.Bottom,
+            Layout = NPatchLayout.NinePatch,
+        };
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(rect.X, rect.Y, 0);
+        Rlgl.Scalef(_box.Scale * fit, _box.Scale * fit, 1);
+        Rl.DrawTextureNPatch(texture, info, new Rectangle(0, 0, canvasWidth / fit, canvasHeight / fit), Vector2.Zero, 0f, tint);
+        Rlgl.PopMatrix();
+    }
+
+    /// <summary>How much a nine-slice's borders shrink to fit a rectangle: 1 when they fit, less when they would overlap.</summary>
+    internal static float NineSliceFit(SliceBorder border, float width, float height)
+    {
+        float fit = 1f;
+        int across = border.Left + border.Right, down = border.Top + border.Bottom;
+        if (across > 0 && width < across) fit = MathF.Min(fit, width / across);
+        if (down > 0 && height < down) fit = MathF.Min(fit, height / down);
+        return MathF.Max(fit, 0.001f);
+    }
+
+    private static void Scissor(ScreenRect rect)
+    {
+        var (x, y, w, h) = rect.ToPixels();
+        Rl.BeginScissorMode(x, y, w, h);
+    }
+
+    private static Rectangle ToRl(ScreenRect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    public void Dispose() => _textures.Dispose();
+}

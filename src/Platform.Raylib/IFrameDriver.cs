@@ -1,0 +1,11 @@
+namespace Tilestack.Platform.Raylib;
+
+/// <summary>Something that steers the desktop loop from outside, such as a scripted route.</summary>
+public interface IFrameDriver
+{
+    /// <summary>Before the frame's tick: <paramref name="frameEndTime"/> is the frame clock's time once this frame has run.</summary>
+    void BeforeTick(RaylibHost host, double frameEndTime);
+
+    /// <summary>After the frame is drawn and before it is shown; screenshots are taken here.</summary>
+    void AfterDraw(RaylibHost host);
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Raylib_cs;
+using Tilestack.Platform.Graphics;
+using Tilestack.Platform.Hosting;
+using Tilestack.Platform.Input;
+using Tilestack.Platform.Raylib.Drawing;
+using Tilestack.Platform.Raylib.Text;
+using Tilestack.Platform.Raylib.Window;
+using Tilestack.Platform.Services;
+using Rl = Raylib_cs.Raylib;
+
+namespace Tilestack.Platform.Raylib;
+
+/// <summary>
+/// The desktop loop over a <see cref="GameHost"/>: each frame it reads the mouse and keys, ticks the
+/// host with the real frame time (clamped, so a stall does not jump the game), lets hover feedback
+/// follow the mouse, and draws the scene letterboxed into the window.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    /// <summary>Longest frame the game is told about; a longer stall plays as slow motion, not a jump.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    /// <summary>Colour of the bars beside or above the canvas.</summary>
+    public static readonly Color BarColor = new(18, 19, 23, 255);
+
+    private readonly ILog _log;
+    private readonly DrawListRenderer _renderer;
+    private readonly PointerTracker _pointer = new();
+    private readonly InputEvent[] _events = new InputEvent[4];
+    private bool _quit;
+    private bool _focused = true;
+    private long _frames;
+
+    public RaylibHost(GameHost game, FontLibrary fonts, ILog log)
+    {
+        Game = game;
+        _log = log;
+        _renderer = new DrawListRenderer(fonts);
+    }
+
+    public GameHost Game { get; }
+
+    /// <summary>Where the canvas sits in the window this frame.</summary>
+    public Letterbox Letterbox { get; private set; }
+
+    /// <summary>
+    /// When false the real mouse is ignored and only <see cref="ScriptedHover"/> moves hover
+    /// feedback, so a scripted run draws the same frames wherever the pointer happens to be.
+    /// </summary>
+    public bool ReadsMouse { get; set; } = true;
+
+    /// <summary>The canvas point a script rests the pointer on, when the real mouse is ignored.</summary>
+    public Vector2? ScriptedHover { get; set; }
+
+    /// <summary>Frames run so far.</summary>
+    public long Frames => _frames;
+
+    /// <summary>A key as the keyboard would give it: F11 switches fullscreen; every key reaches the game.</summary>
+    public void PressKey(Key key)
+    {
+        if (key == Key.F11) RaylibWindow.ToggleFullscreen();
+        Game.Enqueue(new InputEvent(InputEventKind.KeyDown, default, key));
+    }
+
+    /// <summary>Ends the loop after the current frame.</summary>
+    public void Quit() => _quit = true;
+
+    /// <summary>Saves the current frame; call from <see cref="IFrameDriver.AfterDraw"/>. Returns whether it was written.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        var problem = ScreenCapture.Save(path);
+        if (problem == null)
+        {
+            _log.Info($"Screenshot saved to {Path.GetFullPath(path)}.");
+            return true;
+        }
+        _log.Error($"Screenshot {path} could not be saved: {problem}.");
+        return false;
+    }
+
+    /// <summary>Runs frames until the window is closed or the game or the driver asks to quit.</summary>
+    public void Run(IFrameDriver? driver = null)
+    {
+        while (!_quit && !Rl.WindowShouldClose())
+        {
+            float dt = Math.Clamp(Rl.GetFrameTime(), 0f, MaxFrameTime);
+            Letterbox = Letterbox.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight(), GameHost.CanvasWidth, GameHost.CanvasHeight);
+            ReadFocus();
+            ReadKeys();
+            if (ReadsMouse) ReadMouse();
+            driver?.BeforeTick(this, Game.Clock.Time + dt);
+
+            Game.Tick(dt);
+            var hover = ReadsMouse ? PointerTracker.HoverPoint(Letterbox, Rl.GetMousePosition(), Rl.IsCursorOnScreen()) : ScriptedHover;
+            Game.Pointer.Hover(hover);
+            var list = Game.BuildDrawList();
+
+            Rl.BeginDrawing();
+            Rl.ClearBackground(BarColor);
+            _renderer.Render(list, Letterbox, RaylibWindow.PixelRatio);
+            driver?.AfterDraw(this);
+            Rl.EndDrawing();
+
+            _frames++;
+            // Sprites the game dropped free their textures now and then, not every frame.
+            if (_frames % 600 == 0) _renderer.Textures.ReleaseUnused();
+            if (Game.Services.App.QuitRequested) _quit = true;
+        }
+    }
+
+    private void ReadFocus()
+    {
+        bool focused = Rl.IsWindowFocused();
+        if (focused == _focused) return;
+        _focused = focused;
+        Game.NotifyFocus(focused);
+    }
+
+    private void ReadKeys()
+    {
+        if (Rl.IsKeyPressed(KeyboardKey.Escape)) PressKey(Key.Escape);
+        if (Rl.IsKeyPressed(KeyboardKey.Enter) || Rl.IsKeyPressed(KeyboardKey.KpEnter)) PressKey(Key.Enter);
+        if (Rl.IsKeyPressed(KeyboardKey.Space)) PressKey(Key.Space);
+        if (Rl.IsKeyPressed(KeyboardKey.F11)) PressKey(Key.F11);
+    }
+
+    private void ReadMouse()
+    {
+        int n = _pointer.Update(Letterbox, Rl.GetMousePosition(),
+            Rl.IsMouseButtonPressed(MouseButton.Left), Rl.IsMouseButtonDown(MouseButton.Left),
+            Rl.IsMouseButtonReleased(MouseButton.Left), _events);
+        for (int i = 0; i < n; i++) Game.Enqueue(_events[i]);
+    }
+
+    public void Dispose() => _renderer.Dispose();
+}

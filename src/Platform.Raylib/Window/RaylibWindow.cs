@@ -1,0 +1,80 @@
+using Raylib_cs;
+using Tilestack.Platform.Services;
+using Rl = Raylib_cs.Raylib;
+
+namespace Tilestack.Platform.Raylib.Window;
+
+/// <summary>
+/// The game's one window: resizable with a minimum size, high-DPI aware (it draws at the screen's
+/// real pixel count), multisampled where the driver offers it, Escape left to the game.
+/// </summary>
+public sealed class RaylibWindow : IDisposable
+{
+    private bool _open;
+
+    private RaylibWindow() => _open = true;
+
+    /// <summary>Opens the window; on failure returns null and a message for the player.</summary>
+    public static RaylibWindow? TryOpen(WindowSettings settings, ILog log, out string? problem)
+    {
+        problem = DisplayCheck.FindProblem();
+        if (problem != null) return null;
+
+        // Raylib's own chatter goes to stdout; only its warnings and errors are worth a line.
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint;
+        if (settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        Rl.SetConfigFlags(flags);
+
+        int width = Math.Max(settings.MinWidth, settings.Width ?? settings.DefaultWidth);
+        int height = Math.Max(settings.MinHeight, settings.Height ?? settings.DefaultHeight);
+        Rl.InitWindow(width, height, settings.Title);
+        if (!Rl.IsWindowReady())
+        {
+            problem = "The game window could not be opened (no usable OpenGL 3.3 context). Check the graphics drivers.";
+            return null;
+        }
+        Rl.SetWindowMinSize(settings.MinWidth, settings.MinHeight);
+        Rl.SetExitKey(KeyboardKey.Null);
+
+        int monitor = Rl.GetCurrentMonitor();
+        if (settings.Height == null) FitToMonitor(monitor, settings);
+        int refresh = Rl.GetMonitorRefreshRate(monitor);
+        Rl.SetTargetFPS(refresh >= 30 ? refresh : 60);
+        log.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}, drawing at {Rl.GetRenderWidth()}x{Rl.GetRenderHeight()} pixels.");
+        return new RaylibWindow();
+    }
+
+    /// <summary>Frame-buffer pixels per window unit.</summary>
+    public static float PixelRatio
+    {
+        get
+        {
+            int screen = Rl.GetScreenWidth();
+            return screen > 0 ? (float)Rl.GetRenderWidth() / screen : 1f;
+        }
+    }
+
+    public static int Width => Rl.GetScreenWidth();
+    public static int Height => Rl.GetScreenHeight();
+
+    /// <summary>Switches between a borderless window over the whole monitor and the window it was.</summary>
+    public static void ToggleFullscreen() => Rl.ToggleBorderlessWindowed();
+
+    // A default-sized window taller than a small laptop screen would open with its bottom cut off.
+    private static void FitToMonitor(int monitor, WindowSettings settings)
+    {
+        int available = (int)(Rl.GetMonitorHeight(monitor) * 0.9f);
+        if (available <= 0 || Rl.GetScreenHeight() <= available) return;
+        int height = Math.Max(settings.MinHeight, available);
+        int width = Math.Max(settings.MinWidth, height * settings.DefaultWidth / settings.DefaultHeight);
+        Rl.SetWindowSize(width, height);
+    }
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _open = false;
+        Rl.CloseWindow();
+    }
+}

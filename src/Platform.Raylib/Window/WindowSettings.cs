@@ -1,0 +1,15 @@
+namespace Tilestack.Platform.Raylib.Window;
+
+/// <summary>How the game window opens.</summary>
+public sealed record WindowSettings
+{
+    public string Title { get; init; } = "Tilestack";
+    /// <summary>Size in window units; null for the portrait default, shrunk to fit a small monitor.</summary>
+    public int? Width { get; init; }
+    public int? Height { get; init; }
+    public int DefaultWidth { get; init; } = 540;
+    public int DefaultHeight { get; init; } = 960;
+    public int MinWidth { get; init; } = 360;
+    public int MinHeight { get; init; } = 640;
+    public bool Msaa { get; init; } = true;
+}
