@@ -110,13 +110,22 @@ public class ShapeTests
     }
 
     [Fact]
-    public void Sampled_field_reads_like_the_shape_it_came_from()
+    public void Sampled_field_is_exact_near_the_edge_and_keeps_the_inside_inside()
     {
-        var shape = Shapes.Star(64, 64, 40, 18).Union(new Circle(64, 100, 12));
-        var field = DistanceField.Of(shape, 8);
+        var shape = Shapes.Heart(64, 60, 90).Union(new Ring(64, 100, 20, 10)).Subtract(Shapes.Star(64, 55, 22, 10));
+        var field = DistanceField.Of(shape, 12);
 
-        foreach (var (x, y) in new[] { (64.5f, 64.5f), (64.25f, 30.1f), (90.7f, 55.3f), (64.5f, 112.5f), (20f, 20f) })
-            Assert.Equal(shape.Distance(x, y), field.Distance(x, y), 0.6);
-        Assert.True(field.Distance(-40, -40) > 50); // far outside the samples it still reports "far away"
+        for (var y = 0; y < 128; y++)
+        for (var x = 0; x < 128; x++)
+        {
+            float px = x + 0.5f, py = y + 0.5f;
+            var exact = shape.Distance(px, py);
+            var read = field.Distance(px, py);
+            if (MathF.Abs(exact) < DistanceField.ExactBand) Assert.Equal(exact, read, 0.0001);
+            else Assert.True(MathF.Sign(exact) == MathF.Sign(read), $"({x},{y}) {exact} read as {read}");
+        }
+        // Between pixel centres the read blends its neighbours, smooth enough for shifted shadows.
+        Assert.Equal(shape.Distance(40.25f, 30.75f), field.Distance(40.25f, 30.75f), 0.3);
+        Assert.True(field.Distance(-40, -40) > 50, "far outside the samples it still reports far away");
     }
 }
