@@ -26,6 +26,7 @@ Save(ColorViews.Greyscale(small), "tiles-72-grey.png");
 Save(ColorViews.Deuteranopia(small), "tiles-72-deutan.png");
 Save(ColorViews.Protanopia(small), "tiles-72-protan.png");
 for (var i = 0; i < tiles.Lists.Count; i++) Save(TileSheet.DrawTheme(tiles.Lists[i]), $"theme-{i}-{TileArt.ListNames[i].ToLowerInvariant()}.png");
+Save(BoardSheet.Draw(tiles), "board.png");
 Save(UiSheet.Draw(ui), "ui.png");
 
 void Save(PixelCanvas canvas, string name)

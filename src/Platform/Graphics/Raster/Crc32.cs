@@ -13,6 +13,7 @@ public static class Crc32
         return ~c;
     }
 
+    /// <summary>The checksum of one piece of data.</summary>
     public static uint Compute(ReadOnlySpan<byte> data) => Append(0, data);
 
     private static uint[] BuildTable()

@@ -23,7 +23,10 @@ public sealed partial class PixelCanvas
         _pixels = new float[width * height * 4];
     }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
+
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>Makes every pixel transparent.</summary>

@@ -8,8 +8,10 @@ public static class PngEncoder
 {
     private static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
+    /// <summary>The sprite's pixels as a PNG file.</summary>
     public static byte[] Encode(Sprite sprite) => Encode(sprite.Width, sprite.Height, sprite.Pixels);
 
+    /// <summary>The canvas as it stands, as a PNG file.</summary>
     public static byte[] Encode(PixelCanvas canvas)
     {
         var rgba = new byte[canvas.Width * canvas.Height * 4];
@@ -30,8 +32,10 @@ public static class PngEncoder
         return file.ToArray();
     }
 
+    /// <summary>Writes the sprite as a PNG file at <paramref name="path"/>, replacing any file there.</summary>
     public static void Write(Sprite sprite, string path) => File.WriteAllBytes(path, Encode(sprite));
 
+    /// <summary>Writes the canvas as a PNG file at <paramref name="path"/>, replacing any file there.</summary>
     public static void Write(PixelCanvas canvas, string path) => File.WriteAllBytes(path, Encode(canvas));
 
     private static byte[] Header(int width, int height)

@@ -9,6 +9,7 @@ public readonly record struct RectF(float Left, float Top, float Right, float Bo
     /// <summary>The box that contains everything; the identity of <see cref="Intersect"/>.</summary>
     public static readonly RectF Infinite = new(float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity);
 
+    /// <summary>Right minus left; negative for <see cref="Empty"/>.</summary>
     public float Width => Right - Left;
     public float Height => Bottom - Top;
     public float CenterX => (Left + Right) * 0.5f;

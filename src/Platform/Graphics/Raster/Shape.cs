@@ -35,6 +35,7 @@ public abstract class Shape
     /// <summary>A band <paramref name="width"/> pixels wide centred on this shape's edge.</summary>
     public Shape Outline(float width) => new OutlineShape(this, width);
 
+    /// <summary>The same shape moved by (dx, dy) pixels.</summary>
     public Shape Translate(float dx, float dy) => new TransformedShape(this, 1f, 0f, 1f, dx, dy);
 
     /// <summary>Turns the shape by <paramref name="radians"/> (clockwise on screen, since y grows down) about a point.</summary>

@@ -32,6 +32,7 @@ public sealed class Polygon : Shape
 
     public override RectF Bounds { get; }
 
+    /// <summary>Number of corners; zero for a polygon given fewer than three.</summary>
     public int Count => _xs.Length;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
