@@ -101,11 +101,13 @@ public sealed class PointerDispatcher
 
     private static T? Find<T>(Graphic? hit) where T : class
     {
+        // Index loop: hover runs this every frame, and a foreach would box an enumerator per node.
         for (var n = hit?.Node; n != null; n = n.Parent)
         {
-            foreach (var c in n.Components)
+            var comps = n.Components;
+            for (int i = 0; i < comps.Count; i++)
             {
-                if (c is T t && c.Enabled) return t;
+                if (comps[i] is T t && comps[i].Enabled) return t;
             }
         }
         return null;

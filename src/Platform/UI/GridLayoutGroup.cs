@@ -17,16 +17,19 @@ public sealed class GridLayoutGroup : Component
     public void Rebuild()
     {
         int cols = Math.Max(1, Columns);
+        // Index loops: a foreach over the read-only list would box its enumerator every frame.
+        var children = Node.Children;
         int active = 0;
-        foreach (var c in Node.Children) if (c.ActiveSelf) active++;
+        for (int k = 0; k < children.Count; k++) if (children[k].ActiveSelf) active++;
         if (active == 0) return;
         int rows = (active + cols - 1) / cols;
         int usedCols = Math.Min(cols, active);
         float w = usedCols * CellSize.X + (usedCols - 1) * Spacing.X;
         float h = rows * CellSize.Y + (rows - 1) * Spacing.Y;
         int i = 0;
-        foreach (var c in Node.Children)
+        for (int k = 0; k < children.Count; k++)
         {
+            var c = children[k];
             if (!c.ActiveSelf) continue;
             int r = i / cols, col = i % cols;
             float x = -w / 2f + CellSize.X / 2f + col * (CellSize.X + Spacing.X);

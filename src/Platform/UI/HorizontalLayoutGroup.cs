@@ -13,10 +13,13 @@ public sealed class HorizontalLayoutGroup : Component
 
     public void Rebuild()
     {
+        // Index loops: a foreach over the read-only list would box its enumerator every frame.
+        var children = Node.Children;
         float total = 0;
         int n = 0;
-        foreach (var c in Node.Children)
+        for (int k = 0; k < children.Count; k++)
         {
+            var c = children[k];
             if (!c.ActiveSelf) continue;
             total += c.Size.X * c.LocalScale.X;
             n++;
@@ -24,8 +27,9 @@ public sealed class HorizontalLayoutGroup : Component
         if (n == 0) return;
         total += Spacing * (n - 1);
         float x = -total / 2f;
-        foreach (var c in Node.Children)
+        for (int k = 0; k < children.Count; k++)
         {
+            var c = children[k];
             if (!c.ActiveSelf) continue;
             float w = c.Size.X * c.LocalScale.X;
             c.LocalPosition = new Vector3(x + w / 2f, c.LocalPosition.Y, 0);
