@@ -41,7 +41,8 @@ public sealed class RaylibWindow : IDisposable
         if (settings.Height == null) FitToMonitor(monitor, settings);
         int refresh = Rl.GetMonitorRefreshRate(monitor);
         Rl.SetTargetFPS(refresh >= 30 ? refresh : 60);
-        log.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()}, drawing at {Rl.GetRenderWidth()}x{Rl.GetRenderHeight()} pixels.");
+        var dpi = Rl.GetWindowScaleDPI();
+        log.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} at display scale {dpi.X:0.##}.");
         return new RaylibWindow();
     }
 

@@ -1,0 +1,70 @@
+using Tilestack.App.Options;
+using Tilestack.App.Scripting;
+using Tilestack.Platform.Hosting;
+using Tilestack.Platform.Raylib;
+using Tilestack.Platform.Raylib.Audio;
+using Tilestack.Platform.Raylib.Text;
+using Tilestack.Platform.Raylib.Window;
+using Tilestack.Platform.Services;
+using Tilestack.Platform.Services.Desktop;
+
+namespace Tilestack.App;
+
+/// <summary>Opens the window, builds the scene and runs it until the player or the script closes it.</summary>
+internal static class DesktopLauncher
+{
+    public static int Run(LaunchOptions options)
+    {
+        // Said before anything else happens, so a run that cannot show a window prints only this.
+        if (DisplayCheck.FindProblem() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"tilestack: {noDisplay}");
+            return ExitCodes.NoWindow;
+        }
+        var settings = new WindowSettings { Width = options.WindowWidth, Height = options.WindowHeight };
+        var audio = new RaylibAudio();
+        var screen = new RaylibScreen(settings.Width ?? settings.DefaultWidth, settings.Height ?? settings.DefaultHeight);
+        using var desktop = DesktopServices.Create(options.DataDir, audio, screen);
+        var log = desktop.Services.Log;
+
+        var steps = LaunchPlan.Steps(options, ReadScript(options.Script, log));
+
+        using var window = RaylibWindow.TryOpen(settings, log, out var problem);
+        if (window == null)
+        {
+            log.Error(problem ?? "The game window could not be opened.");
+            return ExitCodes.NoWindow;
+        }
+        using var _ = audio;
+        audio.Open(log);
+        using var fonts = FontLibrary.Open(log, FontFiles.Candidates());
+
+        var game = new GameHost(desktop.Services);
+        StartScene.For(options)(game.Scene);
+
+        using var host = new RaylibHost(game, fonts, log) { ReadsMouse = !options.IsScripted };
+        ScriptPlayer? player = steps.Count > 0 ? new ScriptPlayer(steps) : null;
+        host.Run(player != null ? new ScriptDriver(player) : null);
+        return player?.FailedScreenshots > 0 ? ExitCodes.Failed : ExitCodes.Ok;
+    }
+
+    private static IEnumerable<ScriptStep> ReadScript(string? path, ILog log)
+    {
+        if (path == null) return [];
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Error($"Script {path} could not be read ({e.Message}); running without it.");
+            return [];
+        }
+        var problems = new List<string>();
+        var steps = ScriptParser.Parse(text, problems);
+        foreach (var p in problems) log.Warning(p);
+        log.Info($"Script {path}: {steps.Count} steps.");
+        return steps;
+    }
+}

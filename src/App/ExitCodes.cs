@@ -1,0 +1,11 @@
+namespace Tilestack.App;
+
+internal static class ExitCodes
+{
+    public const int Ok = 0;
+    /// <summary>The window could not open, a screenshot could not be saved, or the game stopped on an error.</summary>
+    public const int Failed = 1;
+    public const int NoWindow = 1;
+    /// <summary>The command line was not understood.</summary>
+    public const int BadOptions = 2;
+}

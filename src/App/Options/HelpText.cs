@@ -1,0 +1,32 @@
+namespace Tilestack.App.Options;
+
+/// <summary>What <c>--help</c> prints.</summary>
+public static class HelpText
+{
+    public const string Text = """
+        Usage: tilestack [options]
+
+        Tilestack: tap free tiles, gather three of a kind in the holder, clear the board.
+
+        Options:
+          --help                 Show this text and exit.
+          --data-dir DIR         Keep saved data and the log in DIR
+                                 (default: $XDG_DATA_HOME/tilestack, else ~/.local/share/tilestack).
+          --gallery              Open the gallery of interface elements.
+          --window WxH           Open the window at this size, e.g. 540x960 or 1000x600.
+          --screenshot FILE      Save a PNG of the window to FILE, then quit.
+          --after SECONDS        Take the screenshot after this much frame time (default 1.5).
+          --script FILE          Play timed input from FILE, one step a line:
+                                   1.0 tap X Y          tap a canvas point (origin at the centre, y up)
+                                   1.2 drag X1 Y1 X2 Y2 [SECONDS]
+                                   1.4 hover X Y        rest the pointer there (hover off to leave)
+                                   2.5 key escape       also enter, space, f11
+                                   3.0 screenshot out/a.png
+                                   4.0 quit
+                                 Lines starting with # are comments.
+          --quit-after SECONDS   Quit after this much frame time.
+
+        Keys: Escape goes back, F11 toggles fullscreen.
+
+        """;
+}

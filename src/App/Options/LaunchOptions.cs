@@ -1,0 +1,21 @@
+namespace Tilestack.App.Options;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Seconds of frame time before <c>--screenshot</c> takes its picture unless <c>--after</c> says otherwise.</summary>
+    public const float DefaultScreenshotDelay = 1.5f;
+
+    public bool Help { get; init; }
+    public string? DataDir { get; init; }
+    public string? Screenshot { get; init; }
+    public float ScreenshotAfter { get; init; } = DefaultScreenshotDelay;
+    public string? Script { get; init; }
+    public float? QuitAfter { get; init; }
+    public bool Gallery { get; init; }
+    public int? WindowWidth { get; init; }
+    public int? WindowHeight { get; init; }
+
+    /// <summary>A run steered by a script or a screenshot takes no input from the real mouse.</summary>
+    public bool IsScripted => Script != null || Screenshot != null;
+}

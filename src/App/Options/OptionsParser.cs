@@ -1,0 +1,90 @@
+using System.Globalization;
+
+namespace Tilestack.App.Options;
+
+/// <summary>
+/// Reads the command line. Options take their value as the next argument or after '='
+/// (<c>--after 2</c> or <c>--after=2</c>); anything it does not know is an error.
+/// </summary>
+public static class OptionsParser
+{
+    public static ParsedOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        bool afterGiven = false;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                inline = arg[(eq + 1)..];
+            }
+
+            switch (name)
+            {
+                case "--help" or "-h":
+                    o = o with { Help = true };
+                    continue;
+                case "--gallery":
+                    o = o with { Gallery = true };
+                    continue;
+            }
+
+            if (!TakesValue(name))
+                return Fail(o, arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
+            string? value = inline ?? (i + 1 < args.Count ? args[++i] : null);
+            if (string.IsNullOrWhiteSpace(value)) return Fail(o, $"{name} needs a value");
+
+            switch (name)
+            {
+                case "--data-dir":
+                    o = o with { DataDir = value };
+                    break;
+                case "--screenshot":
+                    o = o with { Screenshot = value };
+                    break;
+                case "--script":
+                    o = o with { Script = value };
+                    break;
+                case "--after":
+                    if (!TrySeconds(value, out float after)) return Fail(o, $"--after needs seconds (a number of 0 or more), not '{value}'");
+                    o = o with { ScreenshotAfter = after };
+                    afterGiven = true;
+                    break;
+                case "--quit-after":
+                    if (!TrySeconds(value, out float quit)) return Fail(o, $"--quit-after needs seconds (a number of 0 or more), not '{value}'");
+                    o = o with { QuitAfter = quit };
+                    break;
+                case "--window":
+                    if (!TrySize(value, out int w, out int h)) return Fail(o, $"--window needs a size like 540x960, not '{value}'");
+                    o = o with { WindowWidth = w, WindowHeight = h };
+                    break;
+            }
+        }
+        if (afterGiven && o.Screenshot == null && !o.Help) return Fail(o, "--after goes with --screenshot");
+        return new ParsedOptions(o, null);
+    }
+
+    private static bool TakesValue(string name) =>
+        name is "--data-dir" or "--screenshot" or "--after" or "--script" or "--quit-after" or "--window";
+
+    private static ParsedOptions Fail(LaunchOptions o, string error) => new(o, error);
+
+    internal static bool TrySeconds(string text, out float seconds) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) &&
+        float.IsFinite(seconds) && seconds >= 0;
+
+    internal static bool TrySize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        int x = text.IndexOfAny(['x', 'X']);
+        return x > 0 &&
+            int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width) &&
+            int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height) &&
+            width is > 0 and <= 16384 && height is > 0 and <= 16384;
+    }
+}
