@@ -5,7 +5,15 @@ using Tilestack.Platform.Graphics.Raster;
 
 // Draws every tile theme and the interface sprites into PNG sheets, to look at the art without a window.
 var outDir = args.Length > 0 ? args[0] : Path.Combine("out", "art");
-Directory.CreateDirectory(outDir);
+try
+{
+    Directory.CreateDirectory(outDir);
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+{
+    Console.Error.WriteLine($"ArtSheet: cannot write to '{outDir}': {e.Message}");
+    return 1;
+}
 
 var watch = Stopwatch.StartNew();
 var tiles = TileArt.Build();
@@ -28,6 +36,7 @@ Save(ColorViews.Protanopia(small), "tiles-72-protan.png");
 for (var i = 0; i < tiles.Lists.Count; i++) Save(TileSheet.DrawTheme(tiles.Lists[i]), $"theme-{i}-{TileArt.ListNames[i].ToLowerInvariant()}.png");
 Save(BoardSheet.Draw(tiles), "board.png");
 Save(UiSheet.Draw(ui), "ui.png");
+return 0;
 
 void Save(PixelCanvas canvas, string name)
 {
