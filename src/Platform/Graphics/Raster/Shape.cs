@@ -8,6 +8,8 @@ namespace Tilestack.Platform.Graphics.Raster;
 /// <remarks>
 /// Combinations keep the distance exact outside for unions and transforms; inside, and for cuts,
 /// it is a close bound, which is all the one-pixel edge and soft shadows need.
+/// Distance methods and the fill loops ask the JIT for full optimisation on first call: the art
+/// is drawn once at start-up, long before tiered compilation would get round to them.
 /// </remarks>
 public abstract class Shape
 {
