@@ -64,7 +64,7 @@ public class LoadMapDataTests
     {
         var services = Platform.Services.Headless.HeadlessServices.Create(resources: new FailingResources());
         var host = new Platform.Hosting.HeadlessHost(services);
-        var scene = Scene.GameSceneBuilder.Build(host.Scene, GameFixture.TestThemes());
+        var scene = Tilestack.Game.Scene.GameSceneBuilder.Build(host.Scene, GameFixture.TestThemes());
         scene.Hub.LoadMapData();
         Assert.Single(scene.Hub.AllLevelData);
         Assert.Empty(scene.Hub.AllDailyData);

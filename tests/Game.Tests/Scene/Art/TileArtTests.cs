@@ -1,7 +1,7 @@
 using Tilestack.Game.Scene.Art;
 using Tilestack.Platform.Graphics;
 
-namespace Tilestack.Game.Tests.Art;
+namespace Tilestack.Game.Tests.Scene.Art;
 
 public class TileArtTests(TileArtFixture fixture) : IClassFixture<TileArtFixture>
 {

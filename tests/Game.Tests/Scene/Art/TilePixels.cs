@@ -2,7 +2,7 @@ using Tilestack.Game.Scene.Art;
 using Tilestack.Platform.Graphics;
 using Tilestack.Platform.Graphics.Raster;
 
-namespace Tilestack.Game.Tests.Art;
+namespace Tilestack.Game.Tests.Scene.Art;
 
 /// <summary>Measurements of tile sprites: figure masks, mean colours, perceived lightness.</summary>
 internal static class TilePixels
