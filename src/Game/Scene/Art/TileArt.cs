@@ -50,13 +50,7 @@ public sealed class TileArt
     }
 
     /// <summary>Which list index a tile theme id selects: 0 → 5, 1…4 → same, 5 → 0, anything else → 6.</summary>
-    public static int ListIndexForThemeId(int themeId) => themeId switch
-    {
-        0 => 5,
-        >= 1 and <= 4 => themeId,
-        5 => 0,
-        _ => 6,
-    };
+    public static int ListIndexForThemeId(int themeId) => Board.TileThemeTable.SpriteListFor(themeId);
 
     /// <summary>The face sprites a tile theme id selects.</summary>
     public IReadOnlyList<Sprite> ForThemeId(int themeId) => Lists[ListIndexForThemeId(themeId)];
