@@ -14,7 +14,7 @@ public static class GameSceneBuilder
     /// <summary>What the scene holds, for the launcher and for tests.</summary>
     public sealed record Built(Config Config, SceneManager Hub, DailyController Daily, PlayGameController Play);
 
-    public static Built Build(GameScene scene, IReadOnlyList<IReadOnlyList<Sprite>> tileThemes)
+    public static Built Build(GameScene scene, IReadOnlyList<IReadOnlyList<Sprite>> tileThemes, Sprite? playBackground = null)
     {
         GameScene.Current = scene;
         var config = scene.CreateNode("Config").AddComponent<Config>();
@@ -25,7 +25,7 @@ public static class GameSceneBuilder
         var daily = scene.CreateNode("Daily").AddComponent<DailyController>();
         hub.dailyController = daily;
 
-        var play = PlayScreenBuilder.Build(scene.Root, tileThemes);
+        var play = PlayScreenBuilder.Build(scene.Root, tileThemes, playBackground);
         return new Built(config, hub, daily, play);
     }
 }

@@ -14,12 +14,19 @@ public static class PlayScreenBuilder
     public const float CellSize = 72f;
     public const float TileSize = CellSize * 2f;
 
-    public static PlayGameController Build(SceneNode parent, IReadOnlyList<IReadOnlyList<Sprite>> tileThemes)
+    public static PlayGameController Build(SceneNode parent, IReadOnlyList<IReadOnlyList<Sprite>> tileThemes, Sprite? background = null)
     {
         var scene = parent.Scene;
         var screen = scene.CreateNode("PlayGame", parent);
         screen.Size = new Vector2(1080, 1920);
         screen.AddComponent<OpacityGroup>();
+
+        var bg = scene.CreateNode("BG", screen);
+        bg.Size = screen.Size;
+        var bgImage = bg.AddComponent<Image>();
+        bgImage.Sprite = background;
+        bgImage.Color = background == null ? Rgba.FromHex(0x2E4763) : Rgba.White;
+        bgImage.RaycastTarget = false;
 
         var table = scene.CreateNode("TableCard", screen);
         table.LocalPosition = BoardOffset.For(3);
