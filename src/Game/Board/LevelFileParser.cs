@@ -1,0 +1,70 @@
+using System.Globalization;
+
+namespace Tilestack.Game.Board;
+
+/// <summary>
+/// Reads the six-line level format: three integer lists (columns, rows, layers), the time limit,
+/// the type count and the board size figure. Lines end at LF; anything after the sixth is ignored.
+/// </summary>
+public static class LevelFileParser
+{
+    public const int LineCount = 6;
+
+    private const NumberStyles IntegerStyle = NumberStyles.Integer;
+    private const NumberStyles DecimalStyle = NumberStyles.Float;
+
+    public static LevelParseResult Parse(string text)
+    {
+        // Lines are the pieces between LFs, so a text ending in LF has an empty last line.
+        int lines = text.AsSpan().Count('\n') + 1;
+        if (lines < LineCount) return LevelParseResult.Invalid($"only {lines} of its {LineCount} lines");
+
+        // Walk the text on spans: every file is read at start-up, and this keeps the
+        // allocations down to the record and its three lists.
+        var level = new LevelData();
+        ReadOnlySpan<char> rest = text;
+        for (int line = 0; line < LineCount; line++)
+        {
+            int lf = rest.IndexOf('\n');
+            ReadOnlySpan<char> current = lf < 0 ? rest : rest[..lf];
+            rest = lf < 0 ? ReadOnlySpan<char>.Empty : rest[(lf + 1)..];
+            switch (line)
+            {
+                case 0: ReadList(current, level.X_Pos); break;
+                case 1: ReadList(current, level.Y_Pos); break;
+                case 2: ReadList(current, level.Z_Pos); break;
+                case 3: level.TotalTime = ReadInteger(current); break;
+                case 4: level.TotalTypeTile = ReadInteger(current); break;
+                default: level.SizeBoard = ReadDecimal(current); break;
+            }
+        }
+        return LevelParseResult.Valid(level);
+    }
+
+    /// <summary>
+    /// Drops the opening delimiter, then one CR if present, then the closing delimiter, so a list
+    /// written with bare LF keeps its last number; the pieces between commas that parse are appended.
+    /// </summary>
+    private static void ReadList(ReadOnlySpan<char> line, List<int> into)
+    {
+        if (!line.IsEmpty && line[^1] == '\r') line = line[..^1];
+        if (line.Length < 2) return;
+        var body = line[1..^1];
+        into.Capacity = Math.Max(into.Capacity, into.Count + body.Count(',') + 1);
+        while (true)
+        {
+            int comma = body.IndexOf(',');
+            var piece = comma < 0 ? body : body[..comma];
+            if (int.TryParse(piece, IntegerStyle, CultureInfo.InvariantCulture, out int value)) into.Add(value);
+            if (comma < 0) return;
+            body = body[(comma + 1)..];
+        }
+    }
+
+    /// <summary>A scalar that is not a number reads as 0, not as the field's initial value.</summary>
+    private static int ReadInteger(ReadOnlySpan<char> line) =>
+        int.TryParse(line, IntegerStyle, CultureInfo.InvariantCulture, out int value) ? value : 0;
+
+    private static float ReadDecimal(ReadOnlySpan<char> line) =>
+        float.TryParse(line, DecimalStyle, CultureInfo.InvariantCulture, out float value) ? value : 0f;
+}
