@@ -8,10 +8,17 @@ namespace Tilestack.Platform.Raylib.Window;
 /// </summary>
 public static unsafe class DisplayCheck
 {
+    // The checked connection stays open until the window has its own: a virtual X server with no
+    // client left resets itself, and a window opened during that reset fails to connect.
+    private static nint _library;
+    private static nint _display;
+    private static nint _close;
+
     /// <summary>Why no window can open, or null when one can be tried.</summary>
     public static string? FindProblem()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        if (_display != 0) return null;
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
             return "No display to open a window on: DISPLAY is not set. Run Tilestack from a desktop session, or under xvfb-run for a virtual one.";
@@ -20,19 +27,30 @@ public static unsafe class DisplayCheck
         NativeLibrary.Free(gl);
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
             return "The X11 client library is missing (libX11.so.6 not found). Install it (on Debian: libx11-6).";
-        try
-        {
-            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) ||
-                !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
-                return null;
-            var handle = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(0);
-            if (handle == 0) return $"The display {display} could not be opened. Check that an X server is running there and that this user may use it.";
-            ((delegate* unmanaged[Cdecl]<nint, int>)close)(handle);
-            return null;
-        }
-        finally
+        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) ||
+            !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
         {
             NativeLibrary.Free(x11);
+            return null;
         }
+        var handle = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(0);
+        if (handle == 0)
+        {
+            NativeLibrary.Free(x11);
+            return $"The display {display} could not be opened. Check that an X server is running there and that this user may use it.";
+        }
+        _library = x11;
+        _display = handle;
+        _close = close;
+        return null;
+    }
+
+    /// <summary>Lets go of the connection the check made; call once the window is open.</summary>
+    public static void Release()
+    {
+        if (_display == 0) return;
+        ((delegate* unmanaged[Cdecl]<nint, int>)_close)(_display);
+        NativeLibrary.Free(_library);
+        _display = 0;
     }
 }

@@ -26,15 +26,18 @@ public sealed class RaylibWindow : IDisposable
         if (settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Rl.SetConfigFlags(flags);
 
-        int width = Math.Max(settings.MinWidth, settings.Width ?? settings.DefaultWidth);
-        int height = Math.Max(settings.MinHeight, settings.Height ?? settings.DefaultHeight);
+        // A size asked for outright (a landscape check, say) is honoured even below the minimum,
+        // which then only stops the player from shrinking the window further.
+        int width = settings.Width ?? Math.Max(settings.MinWidth, settings.DefaultWidth);
+        int height = settings.Height ?? Math.Max(settings.MinHeight, settings.DefaultHeight);
         Rl.InitWindow(width, height, settings.Title);
+        DisplayCheck.Release();
         if (!Rl.IsWindowReady())
         {
             problem = "The game window could not be opened (no usable OpenGL 3.3 context). Check the graphics drivers.";
             return null;
         }
-        Rl.SetWindowMinSize(settings.MinWidth, settings.MinHeight);
+        Rl.SetWindowMinSize(Math.Min(settings.MinWidth, width), Math.Min(settings.MinHeight, height));
         Rl.SetExitKey(KeyboardKey.Null);
 
         int monitor = Rl.GetCurrentMonitor();

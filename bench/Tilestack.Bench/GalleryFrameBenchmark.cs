@@ -1,0 +1,36 @@
+using BenchmarkDotNet.Attributes;
+using Tilestack.Game.Gallery;
+using Tilestack.Platform.Graphics;
+using Tilestack.Platform.Hosting;
+using Tilestack.Platform.Services.Headless;
+
+namespace Tilestack.Bench;
+
+/// <summary>
+/// One headless frame of the gallery, every element of the interface at work: the host's tick
+/// (input, updates, routines, tweens, invocations) and building the draw list. The memory column
+/// is the bytes a steady frame allocates, which should be zero.
+/// </summary>
+[MemoryDiagnoser]
+public class GalleryFrameBenchmark
+{
+    private HeadlessHost _host = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _host = new HeadlessHost(HeadlessServices.Create(seed: 1, resources: new MemoryResources()));
+        GalleryScene.Build(_host.Scene);
+        // A minute of frames: every counter and percentage has been shown once and cached.
+        _host.Advance(61f);
+        _host.BuildDrawList();
+    }
+
+    [Benchmark]
+    public int Frame()
+    {
+        _host.Step();
+        DrawList list = _host.BuildDrawList();
+        return list.Count;
+    }
+}
