@@ -8,13 +8,8 @@ internal static class GenerateCommand
     public static int Run(ContentFolder content, TextWriter output)
     {
         var designer = new LevelDesigner();
-        var classic = new Game.Board.LevelData[ContentFolder.FileCount];
-        var daily = new Game.Board.LevelData[ContentFolder.FileCount];
-        Parallel.For(0, ContentFolder.FileCount, i =>
-        {
-            classic[i] = designer.Classic(i + 1);
-            daily[i] = designer.Daily(i + 1);
-        });
+        var classic = designer.ClassicLevels(ContentFolder.FileCount);
+        var daily = designer.DailyLevels(ContentFolder.FileCount);
         for (int i = 0; i < ContentFolder.FileCount; i++)
         {
             content.Write(LevelKind.Level, i + 1, classic[i]);

@@ -36,11 +36,12 @@ internal static class DifficultyCurve
 
     /// <summary>
     /// A daily board deals every type of the theme, so it needs more tiles per type and fewer
-    /// layers than a classic level of the same difficulty to stay fair.
+    /// layers than a classic level of the same difficulty to stay fair. The size is drawn apart
+    /// from the difficulty so the days of a year differ in look; the bot's pick evens them out.
     /// </summary>
-    public static LevelTarget DailyTarget(double d)
+    public static LevelTarget DailyTarget(double d, ForgeRandom random)
     {
-        int tiles = (int)Math.Round(60 + 100 * (d - 0.3));
+        int tiles = (int)Math.Round(57 + 36 * random.NextDouble());
         int layers = d < 0.42 ? 3 : 4;
         return new LevelTarget(tiles, layers);
     }

@@ -12,9 +12,16 @@ internal sealed class LevelDesigner
     public const ulong DefaultSeed = 20240611;
 
     private const int ShapesPerLevel = 5;
+
+    // Below this a level past the first would be cut to two types, too plain even for a breather.
+    private const int FewestTiles = 18;
     private const double ShapeBias = 0.012;
     private const double TypeBias = 0.025;
     private const double LayerBias = 0.02;
+
+    // Half a map of classic levels; a season of days, as daily layouts are alike in difficulty.
+    private const int ClassicRepeatWindow = 30;
+    private const int DailyRepeatWindow = 90;
 
     private readonly ulong _seed;
     private readonly CandidateJudge _judge;
@@ -25,12 +32,31 @@ internal sealed class LevelDesigner
         _judge = new CandidateJudge(seed);
     }
 
-    public LevelData Classic(int level)
+    /// <summary>All classic levels, 1 to <paramref name="count"/>.</summary>
+    public List<LevelData> ClassicLevels(int count) => Levels(count, PlanClassic, ClassicRepeatWindow);
+
+    /// <summary>All daily layouts, 1 to <paramref name="count"/>.</summary>
+    public List<LevelData> DailyLevels(int count) => Levels(count, PlanDaily, DailyRepeatWindow);
+
+    // Judging is the slow part and each level's plan stands alone, so plans are made in parallel;
+    // the repeat guard then walks them in order.
+    private static List<LevelData> Levels(int count, Func<int, LevelPlan> plan, int repeatWindow)
+    {
+        var plans = new LevelPlan[count];
+        Parallel.For(0, count, i => plans[i] = plan(i + 1));
+        var guard = new RepeatGuard(repeatWindow);
+        var levels = new List<LevelData>(count);
+        foreach (var p in plans) levels.Add(Finish(p, guard.Choose(p.Ranked)));
+        return levels;
+    }
+
+    public LevelPlan PlanClassic(int level)
     {
         var random = ForgeRandom.For(_seed, "classic", level);
         double d = DifficultyCurve.Classic(level);
         bool first = level == 1;
         var layouts = Layouts(DifficultyCurve.Target(d, first), random, ShapeOrder("classic", level));
+        if (!first && layouts.Exists(t => t.Count >= FewestTiles)) layouts.RemoveAll(t => t.Count < FewestTiles);
         var candidates = new List<LevelCandidate>();
         for (int i = 0; i < layouts.Count; i++)
         {
@@ -39,19 +65,15 @@ internal sealed class LevelDesigner
             foreach (int k in TypeChoices(types, tiles.Count, first))
                 candidates.Add(new LevelCandidate(tiles, k, ShapeBias * i + TypeBias * Math.Abs(k - types)));
         }
-        var pick = _judge.Pick(Ordered(candidates), DifficultyCurve.ClassicWinRate(d), "classic", level);
-        var data = ToLevelData(pick.Tiles);
-        data.TotalTypeTile = pick.Types;
-        data.TotalTime = DifficultyCurve.ClassicTime(d, pick.Tiles.Count);
-        return data;
+        var ranked = _judge.Rank(Ordered(candidates), DifficultyCurve.ClassicWinRate(d), "classic", level);
+        return new LevelPlan(level, false, d, ranked);
     }
 
-    /// <summary>A daily layout; the game deals every type of the theme on a daily board, so the file asks for all (0).</summary>
-    public LevelData Daily(int day)
+    public LevelPlan PlanDaily(int day)
     {
         var random = ForgeRandom.For(_seed, "daily", day);
         double d = DifficultyCurve.Daily(day, random);
-        var target = DifficultyCurve.DailyTarget(d);
+        var target = DifficultyCurve.DailyTarget(d, random);
         var order = ShapeOrder("daily", day);
         var candidates = new List<LevelCandidate>();
         foreach (int layers in new[] { target.Layers, target.Layers - 1, target.Layers + 1 })
@@ -61,10 +83,21 @@ internal sealed class LevelDesigner
             for (int i = 0; i < layouts.Count; i++)
                 candidates.Add(new LevelCandidate(layouts[i], DifficultyCurve.ThemeTypes, ShapeBias * i + LayerBias * Math.Abs(layers - target.Layers)));
         }
-        var pick = _judge.Pick(Ordered(candidates), DifficultyCurve.DailyWinRate(d), "daily", day);
+        var ranked = _judge.Rank(Ordered(candidates), DifficultyCurve.DailyWinRate(d), "daily", day);
+        return new LevelPlan(day, true, d, ranked);
+    }
+
+    /// <summary>
+    /// The level file of a chosen candidate. A daily board deals every type of the theme whatever
+    /// the file says, so a daily file asks for all of them (0).
+    /// </summary>
+    private static LevelData Finish(LevelPlan plan, LevelCandidate pick)
+    {
         var data = ToLevelData(pick.Tiles);
-        data.TotalTypeTile = 0;
-        data.TotalTime = DifficultyCurve.DailyTime(pick.Tiles.Count);
+        data.TotalTypeTile = plan.Daily ? 0 : pick.Types;
+        data.TotalTime = plan.Daily
+            ? DifficultyCurve.DailyTime(pick.Tiles.Count)
+            : DifficultyCurve.ClassicTime(plan.Difficulty, pick.Tiles.Count);
         return data;
     }
 

@@ -20,8 +20,17 @@ internal static class ShapeCatalogue
         new("cross-x", Saltire, LayerStep.Diagonal, 2),
         new("arrow", Arrow, LayerStep.Diagonal, 2),
         new("frame", Frame, LayerStep.Diagonal, 2),
+        new("dice", Dice, LayerStep.Diagonal, 2),
         new("bridge", (u, v, s, a, k) => Math.Abs(u) <= s * a - 0.7 * k && Math.Abs(v) <= 0.55 * s - 0.3 * k, LayerStep.Horizontal, 2),
     };
+
+    // Five small pyramids on the points of a die face, which merge into one block when large.
+    private static bool Dice(double u, double v, double s, double a, int k)
+    {
+        double r = 0.45 * s - k;
+        double du = Math.Abs(Math.Abs(u) - 4 * a), dv = Math.Abs(Math.Abs(v) - 4);
+        return Math.Abs(u) / a + Math.Abs(v) <= r || du / a + dv <= r;
+    }
 
     private static bool Dome(double u, double v, double s, double a, int k)
     {
