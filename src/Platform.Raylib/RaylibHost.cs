@@ -107,6 +107,7 @@ public sealed class RaylibHost : IDisposable
             if (_frames % 600 == 0) _renderer.Textures.ReleaseUnused();
             if (Game.Services.App.QuitRequested) _quit = true;
         }
+        _log.Info(FormattableString.Invariant($"Ran {_frames} frames in {Game.Clock.Time:0.0} s of frame time."));
     }
 
     private void ReadFocus()

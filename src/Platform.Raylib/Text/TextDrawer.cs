@@ -72,19 +72,24 @@ internal sealed unsafe class TextDrawer
                         Rl.DrawTextEx(font, (sbyte*)utf8, at + new Vector2(0, Snap(MathF.Max(1f, size * 0.06f))), size, 0, shadowTint);
                     Rl.DrawTextEx(font, (sbyte*)utf8, at, size, 0, tint);
                 }
-                x += run.MeasuredWidth;
+                x += Measure(run, size);
             }
             top += height;
         }
     }
 
+    // Kept in device pixels, keyed by the pixel size: that alone decides the atlas and so the width,
+    // whatever the window's scale, so a cached width never comes from another atlas.
     private float Measure(TextRun run, float size)
     {
-        if (run.MeasuredAtSize == size) return run.MeasuredWidth;
-        var font = _fonts.Get(size * _ratio);
-        fixed (byte* utf8 = run.Utf8) run.MeasuredWidth = Rl.MeasureTextEx(font, (sbyte*)utf8, size, 0).X;
-        run.MeasuredAtSize = size;
-        return run.MeasuredWidth;
+        float pixels = size * _ratio;
+        if (run.MeasuredAtSize != pixels)
+        {
+            var font = _fonts.Get(pixels);
+            fixed (byte* utf8 = run.Utf8) run.MeasuredWidth = Rl.MeasureTextEx(font, (sbyte*)utf8, pixels, 0).X;
+            run.MeasuredAtSize = pixels;
+        }
+        return run.MeasuredWidth / _ratio;
     }
 
     private static float RunSize(TextRun run, float baseSize, float unit) => run.Size.HasValue ? run.Size.Value * unit : baseSize;
