@@ -9,6 +9,9 @@ namespace Tilestack.LevelForge.Design;
 internal static class DifficultyCurve
 {
     public const int LevelsPerMap = 60;
+    public const int LevelCount = 360;
+
+    /// <summary>The most types a level may ask for: every theme has at least this many.</summary>
     public const int MaxTypes = 15;
 
     /// <summary>Types a theme has; a daily board deals all of them.</summary>
@@ -18,7 +21,7 @@ internal static class DifficultyCurve
     {
         if (level <= 1) return 0;
         int p = (level - 1) % LevelsPerMap;
-        double progress = (level - 1) / 359.0;
+        double progress = (level - 1) / (double)(LevelCount - 1);
         double d = 0.02 + 0.93 * Math.Pow(progress, 0.95);
         d += (p % 5) switch { 4 => -0.07, int step => 0.012 * step };
         if (p < 3) d -= 0.03;
@@ -26,7 +29,7 @@ internal static class DifficultyCurve
         return Math.Clamp(d, 0, 1);
     }
 
-    /// <summary>A day's challenge: mid-level, a little harder at the end of each week.</summary>
+    /// <summary>A day's challenge: mid-level, and two days in every seven a little harder.</summary>
     public static double Daily(int day, ForgeRandom random)
     {
         double d = 0.30 + 0.18 * random.NextDouble();
