@@ -13,6 +13,9 @@ public static class HelpText
           --data-dir DIR         Keep saved data and the log in DIR
                                  (default: $XDG_DATA_HOME/tilestack, else ~/.local/share/tilestack).
           --gallery              Open the gallery of interface elements.
+          --level N              Developer aid: open the play screen with classic level N built.
+          --daily N              Developer aid: open the play screen with daily layout N built.
+          --tile-themes          Developer aid: show every tile theme side by side.
           --window WxH           Open the window at this size, e.g. 540x960 or 1000x600.
           --screenshot FILE      Save a PNG of the window to FILE, then quit.
           --after SECONDS        Take the screenshot after this much frame time (default 1.5).

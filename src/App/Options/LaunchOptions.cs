@@ -13,6 +13,15 @@ public sealed record LaunchOptions
     public string? Script { get; init; }
     public float? QuitAfter { get; init; }
     public bool Gallery { get; init; }
+
+    /// <summary>Developer aid: open the play screen with this classic level's board built.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>Developer aid: open the play screen with this daily layout's board built.</summary>
+    public int? Daily { get; init; }
+
+    /// <summary>Developer aid: show every tile theme side by side.</summary>
+    public bool TileThemes { get; init; }
     public int? WindowWidth { get; init; }
     public int? WindowHeight { get; init; }
 

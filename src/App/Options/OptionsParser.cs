@@ -32,6 +32,9 @@ public static class OptionsParser
                 case "--gallery":
                     o = o with { Gallery = true };
                     continue;
+                case "--tile-themes":
+                    o = o with { TileThemes = true };
+                    continue;
             }
 
             if (!TakesValue(name))
@@ -59,6 +62,11 @@ public static class OptionsParser
                     if (!TrySeconds(value, out float quit)) return Fail(o, $"--quit-after needs seconds (a number of 0 or more), not '{value}'");
                     o = o with { QuitAfter = quit };
                     break;
+                case "--level" or "--daily":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int number) || number < 1)
+                        return Fail(o, $"{name} needs a level number from 1, not '{value}'");
+                    o = name == "--level" ? o with { Level = number } : o with { Daily = number };
+                    break;
                 case "--window":
                     if (!TrySize(value, out int w, out int h)) return Fail(o, $"--window needs a size like 540x960, not '{value}'");
                     o = o with { WindowWidth = w, WindowHeight = h };
@@ -66,11 +74,13 @@ public static class OptionsParser
             }
         }
         if (afterGiven && o.Screenshot == null && !o.Help) return Fail(o, "--after goes with --screenshot");
+        if ((o.Level != null ? 1 : 0) + (o.Daily != null ? 1 : 0) + (o.Gallery ? 1 : 0) + (o.TileThemes ? 1 : 0) > 1)
+            return Fail(o, "choose one of --gallery, --level, --daily and --tile-themes");
         return new ParsedOptions(o, null);
     }
 
     private static bool TakesValue(string name) =>
-        name is "--data-dir" or "--screenshot" or "--after" or "--script" or "--quit-after" or "--window";
+        name is "--data-dir" or "--screenshot" or "--after" or "--script" or "--quit-after" or "--window" or "--level" or "--daily";
 
     private static ParsedOptions Fail(LaunchOptions o, string error) => new(o, error);
 

@@ -19,4 +19,11 @@ public static class BoardPreview
         scene.Play.ChooseTileTheme();
         scene.Play.GenerateMap();
     }
+
+    /// <summary>Opens the board in the scene's first frame, once the play screen has read its grid marker.</summary>
+    public static void OpenOnFirstFrame(GameSceneBuilder.Built scene, SceneManager.GameMode mode, int number)
+    {
+        var opener = scene.Hub.Node.AddComponent<FirstFrameCall>();
+        opener.Call = () => Open(scene, mode, number);
+    }
 }

@@ -29,6 +29,16 @@ public class OptionsParserTests
     }
 
     [Theory]
+    [InlineData(12, null, false, "--level", "12")]
+    [InlineData(null, 3, false, "--daily=3")]
+    [InlineData(null, null, true, "--tile-themes")]
+    public void ReadsTheDeveloperViews(int? level, int? daily, bool themes, params string[] args)
+    {
+        var o = OptionsParser.Parse(args).Options;
+        Assert.Equal((level, daily, themes), (o.Level, o.Daily, o.TileThemes));
+    }
+
+    [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
     [InlineData("--gallery", "--help")]
@@ -46,6 +56,9 @@ public class OptionsParserTests
     [InlineData("--window needs a size like 540x960", "--window", "0x600")]
     [InlineData("--window needs a size like 540x960", "--window", "-5x600")]
     [InlineData("--after goes with --screenshot", "--after", "2")]
+    [InlineData("--level needs a level number from 1", "--level", "0")]
+    [InlineData("--daily needs a level number from 1", "--daily", "two")]
+    [InlineData("choose one of", "--level", "4", "--gallery")]
     public void RejectsWhatItDoesNotUnderstand(string error, params string[] args)
     {
         var parsed = OptionsParser.Parse(args);
@@ -56,7 +69,7 @@ public class OptionsParserTests
     [Fact]
     public void HelpListsEveryOption()
     {
-        foreach (var option in new[] { "--help", "--data-dir", "--gallery", "--window", "--screenshot", "--after", "--script", "--quit-after" })
+        foreach (var option in new[] { "--help", "--data-dir", "--gallery", "--window", "--screenshot", "--after", "--script", "--quit-after", "--level", "--daily", "--tile-themes" })
             Assert.Contains(option, HelpText.Text);
     }
 }
