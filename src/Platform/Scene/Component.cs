@@ -24,6 +24,7 @@ public abstract class Component
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
     internal bool EnableCalled { get; set; }
+    internal bool StartQueued { get; set; }
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>A disabled component gets no updates and its routines stop.</summary>

@@ -139,7 +139,11 @@ public sealed class GameScene
         if (c.Enabled && !c.EnableCalled)
         {
             c.RunEnable();
-            if (!c.Started && !_pendingStart.Contains(c)) _pendingStart.Add(c);
+            if (!c.Started && !c.StartQueued)
+            {
+                c.StartQueued = true;
+                _pendingStart.Add(c);
+            }
         }
     }
 
@@ -158,7 +162,9 @@ public sealed class GameScene
             var c = _pendingStart[i];
             if (!c.Started && c.IsActiveAndEnabled) c.RunStart();
         }
-        _pendingStart.RemoveAll(static c => c.Started || c.IsDestroyed);
+        // One that was disabled again before its first frame waits for its next activation.
+        foreach (var c in _pendingStart) c.StartQueued = false;
+        _pendingStart.Clear();
     }
 
     internal void RunUpdates(float dt)

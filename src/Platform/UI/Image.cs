@@ -25,8 +25,7 @@ public sealed class Image : Graphic
     internal override void Emit(DrawList list, float cx, float cy, float width, float height, float scale, float alpha)
     {
         if (FillAmount <= 0f) return;
-        var color = Color * StateTint;
-        color = color with { A = color.A * alpha };
+        var color = DrawColor(alpha);
         if (color.A <= 0f) return;
         if (PreserveAspect && Sprite != null && width > 0 && height > 0)
         {
@@ -34,14 +33,8 @@ public sealed class Image : Graphic
             if (width / height > aspect) width = height * aspect;
             else height = width / aspect;
         }
-        ref var cmd = ref list.Add();
-        cmd.Kind = DrawKind.Sprite;
+        ref var cmd = ref AddCommand(list, DrawKind.Sprite, color, cx, cy, width, height);
         cmd.Sprite = Sprite;
-        cmd.Color = color;
-        cmd.CenterX = cx;
-        cmd.CenterY = cy;
-        cmd.Width = width;
-        cmd.Height = height;
         cmd.FillMethod = FillMethod;
         cmd.FillAmount = MathF.Min(1f, FillAmount);
         cmd.FillOrigin = FillOrigin;

@@ -49,17 +49,10 @@ public sealed class Text : Graphic
     internal override void Emit(DrawList list, float cx, float cy, float width, float height, float scale, float alpha)
     {
         if (_content.Length == 0) return;
-        var color = Color * StateTint;
-        color = color with { A = color.A * alpha };
+        var color = DrawColor(alpha);
         if (color.A <= 0f) return;
-        ref var cmd = ref list.Add();
-        cmd.Kind = DrawKind.Text;
+        ref var cmd = ref AddCommand(list, DrawKind.Text, color, cx, cy, width, height);
         cmd.Text = this;
-        cmd.Color = color;
-        cmd.CenterX = cx;
-        cmd.CenterY = cy;
-        cmd.Width = width;
-        cmd.Height = height;
         cmd.TextScale = scale;
     }
 }

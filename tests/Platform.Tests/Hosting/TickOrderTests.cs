@@ -55,4 +55,17 @@ public class TickOrderTests
         host.Step();
         Assert.Equal(new[] { "start", "update" }, rec.Log);
     }
+
+    [Fact]
+    public void A_component_switched_off_before_its_first_frame_starts_when_it_is_back_on()
+    {
+        var host = TestHost.Create();
+        var rec = host.Add<Recorder>();
+        rec.Node.SetActive(false);
+        host.Step(2);
+        Assert.Empty(rec.Log);
+        rec.Node.SetActive(true);
+        host.Step();
+        Assert.Equal(new[] { "start", "update" }, rec.Log);
+    }
 }
