@@ -14,8 +14,8 @@ internal static class DifficultyCurve
     /// <summary>The most types a level may ask for: every theme has at least this many.</summary>
     public const int MaxTypes = 15;
 
-    /// <summary>Types a theme has; a daily board deals all of them.</summary>
-    public const int ThemeTypes = 15;
+    /// <summary>Types a theme has (the tile art draws eighteen); a daily board deals all of them.</summary>
+    public const int ThemeTypes = 18;
 
     public static double Classic(int level)
     {
@@ -44,7 +44,9 @@ internal static class DifficultyCurve
     /// </summary>
     public static LevelTarget DailyTarget(double d, ForgeRandom random)
     {
-        int tiles = (int)Math.Round(57 + 36 * random.NextDouble());
+        // Eighteen types dealt over the board: under about five tiles a type most types come as one
+        // lone triple, and the holder fills with singles.
+        int tiles = (int)Math.Round(96 + 30 * random.NextDouble());
         int layers = d < 0.42 ? 3 : 4;
         return new LevelTarget(tiles, layers);
     }
@@ -82,7 +84,7 @@ internal static class DifficultyCurve
     }
 
     /// <summary>A day's game is meant to take three to six minutes.</summary>
-    public static int DailyTime(int tiles) => Math.Clamp(RoundUpToTen(tiles * 4.0), 180, 360);
+    public static int DailyTime(int tiles) => Math.Clamp(RoundUpToTen(tiles * 4.0), 180, 540);
 
     private static int RoundUpToTen(double seconds) => (int)Math.Ceiling(seconds / 10) * 10;
 }
