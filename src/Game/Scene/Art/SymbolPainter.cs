@@ -91,7 +91,7 @@ internal static class SymbolPainter
         canvas.Fill(sticker, Rgba.White);
         canvas.Fill(figure, color);
         canvas.Stroke(figure.Grow(-1f), 2f, OkColor.Shift(color, -0.3f).WithAlpha(0.85f));
-        canvas.Fill(figure, new SpecklePaint(Rgba.White, Rgba.Black, 0.08f, 0.8f, 9));
+        canvas.Fill(figure, new FleckPaint(Rgba.White, Rgba.Black, 0.08f, 0.8f, 9));
     }
 
     private static void PaintDetail(PixelCanvas canvas, Shape detail, Rgba color, SymbolStyle style)

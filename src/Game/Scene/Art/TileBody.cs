@@ -62,10 +62,10 @@ internal static class TileBody
                 canvas.Fill(new Ellipse(FaceBox.CenterX, FaceBox.Top + 10f, 70f, 14f).Intersect(face.Grow(-3f)), Rgba.White.WithAlpha(0.35f));
                 break;
             case FaceMaterial.Speckle:
-                canvas.Fill(body, new SpecklePaint(Rgba.FromHex(0xC8D0DC), Rgba.FromHex(0x0C0E12), 0.22f, 1f, 21));
+                canvas.Fill(body, new FleckPaint(Rgba.FromHex(0xC8D0DC), Rgba.FromHex(0x0C0E12), 0.22f, 1f, 21));
                 break;
             case FaceMaterial.Paper:
-                canvas.Fill(face, new SpecklePaint(Rgba.White, Rgba.FromHex(0xB8A88A), 0.12f, 0.8f, 5));
+                canvas.Fill(face, new FleckPaint(Rgba.White, Rgba.FromHex(0xB8A88A), 0.12f, 0.8f, 5));
                 break;
         }
     }

@@ -5,7 +5,7 @@ using Tilestack.Platform.Graphics.Raster.Paints;
 namespace Tilestack.Game.Scene.Art;
 
 /// <summary>Fine light and dark grains, as on stone or paper, given as a translucent layer.</summary>
-internal sealed class SpecklePaint(Rgba light, Rgba dark, float strength, float scale, int seed) : IPaint
+internal sealed class FleckPaint(Rgba light, Rgba dark, float strength, float scale, int seed) : IPaint
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Rgba At(float x, float y)
