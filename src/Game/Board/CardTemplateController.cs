@@ -45,7 +45,9 @@ public sealed class CardTemplateController : Component
     public void ResetImageCardIndex()
     {
         if (MainController == null || CardIndex == null) return;
-        if (CurrentCard.CardIndex < MainController.MainSpriteCard.Count)
-            CardIndex.Sprite = MainController.ChooseTileType[CurrentCard.CardIndex];
+        int type = CurrentCard.CardIndex;
+        // A game's types never outnumber its chosen sprites; the second bound only keeps a broken deal from crashing.
+        if (type < MainController.MainSpriteCard.Count && type < MainController.ChooseTileType.Count)
+            CardIndex.Sprite = MainController.ChooseTileType[type];
     }
 }

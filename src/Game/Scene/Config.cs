@@ -5,11 +5,7 @@ namespace Tilestack.Game.Scene;
 /// <summary>The designers' numbers, set on the scene. Reached through <see cref="instance"/>.</summary>
 public sealed class Config : Component
 {
-    public static Config? instance
-    {
-        get => SceneLocal<Config>.Value;
-        private set => SceneLocal<Config>.Value = value;
-    }
+    public static Config? instance => SceneLocal<Config>.Value;
 
     /// <summary>Number of levels; the highest level file number read.</summary>
     public int MaxLevel;
@@ -26,5 +22,5 @@ public sealed class Config : Component
     public int coinInAchievementChess = 15;
     public int minsPerRandomChess = 2;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => SceneLocal<Config>.Set(Scene, this);
 }

@@ -16,7 +16,6 @@ public static class GameSceneBuilder
 
     public static Built Build(GameScene scene, IReadOnlyList<IReadOnlyList<Sprite>> tileThemes, Sprite? playBackground = null)
     {
-        GameScene.Current = scene;
         var config = scene.CreateNode("Config").AddComponent<Config>();
         config.MaxLevel = MaxLevel;
 

@@ -16,11 +16,7 @@ public sealed partial class SceneManager : Component
         Daily = 2,
     }
 
-    public static SceneManager? instance
-    {
-        get => SceneLocal<SceneManager>.Value;
-        private set => SceneLocal<SceneManager>.Value = value;
-    }
+    public static SceneManager? instance => SceneLocal<SceneManager>.Value;
 
     /// <summary>Layouts of the classic levels; level L uses entry L - 1.</summary>
     public List<LevelData> AllLevelData = new();
@@ -36,5 +32,5 @@ public sealed partial class SceneManager : Component
     /// <summary>The daily screen, set by the scene.</summary>
     public DailyController? dailyController;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => SceneLocal<SceneManager>.Set(Scene, this);
 }

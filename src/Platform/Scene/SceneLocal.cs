@@ -9,11 +9,13 @@ public static class SceneLocal<T> where T : class
     public static T? Value
     {
         get => GameScene.Current != null && GameScene.Current.Locals.TryGetValue(typeof(T), out var o) ? (T)o : null;
-        set
-        {
-            var scene = GameScene.Current ?? throw new InvalidOperationException("No scene is current.");
-            if (value == null) scene.Locals.Remove(typeof(T));
-            else scene.Locals[typeof(T)] = value;
-        }
+        set => Set(GameScene.Current ?? throw new InvalidOperationException("No scene is current."), value);
+    }
+
+    /// <summary>Sets the value of a given scene, as a component registering itself in its own scene does.</summary>
+    public static void Set(GameScene scene, T? value)
+    {
+        if (value == null) scene.Locals.Remove(typeof(T));
+        else scene.Locals[typeof(T)] = value;
     }
 }
