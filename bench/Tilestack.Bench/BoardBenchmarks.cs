@@ -42,6 +42,7 @@ public class BoardBenchmarks
         return _scene.Hub.AllLevelData.Count + _scene.Hub.AllDailyData.Count;
     }
 
+    /// <summary>Tears the previous board down and builds the largest one again.</summary>
     [Benchmark]
     public int BuildLargestBoard()
     {
@@ -76,5 +77,7 @@ public class BoardBenchmarks
         play.CardPerLayerIndex.Clear();
         play.ListCardCanClick.Clear();
         _host.Scene.Tweens.KillAll();
+        // A new board is always built in a later frame than the old one was torn down; the frame lets the scene drop the old tiles.
+        _host.Tick(0f);
     }
 }
