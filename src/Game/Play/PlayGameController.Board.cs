@@ -12,6 +12,8 @@ public sealed partial class PlayGameController
     public void GenerateMap()
     {
         InitListCard();
+        // Without a layout there is no game: an empty board here must not count as cleared.
+        if (_layout == null) return;
         LoopCreateMap();
         OnCheckBlockAllCard();
     }

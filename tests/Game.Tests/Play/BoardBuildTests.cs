@@ -178,4 +178,19 @@ public class BoardBuildTests
         Assert.All(play.AllCardTemplateHandler, c => Assert.Equal($"t2s{c.CurrentCard.CardIndex}", c.CardIndex!.Sprite!.Name));
         Assert.Equal(6, play.levelCardList.Count);
     }
+
+    [Fact]
+    public void A_level_without_a_layout_builds_nothing_says_so_and_is_never_won()
+    {
+        var f = Open(SmallLevel, number: 1);
+        f.Scene.Play.AllCardTemplateHandler.Clear();
+        f.Scene.Play.CardPerLayer.Clear();
+        f.Scene.Hub.CurrentMapData = new MapData(40, false, 0, 0);
+        f.Scene.Play.GenerateMap();
+        f.Host.Step(120);
+
+        Assert.Single(f.Services.Log.Lines, l => l.Contains("Level 40 has no layout"));
+        Assert.Empty(f.Scene.Play.AllCardTemplateHandler);
+        Assert.Equal(PlayGameController.GameStatus.Normal, f.Scene.Play.CurrentStatus);
+    }
 }
