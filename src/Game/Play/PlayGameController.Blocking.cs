@@ -34,7 +34,6 @@ public sealed partial class PlayGameController
                         break;
                     }
                 }
-                card.CurrentCard.CanClick = !covered;
                 card.LockClick(covered);
                 if (!covered) ListCardCanClick.Add(card);
             }

@@ -22,7 +22,7 @@ public sealed partial class PlayGameController
     public void InitListCard()
     {
         var hub = SceneManager.instance;
-        var layout = _layout = FindLayout(drawDailyFallback: true);
+        var layout = _layout = FindLayout();
         if (hub == null || layout == null) return;
 
         int n = layout.X_Pos.Count;
@@ -138,10 +138,9 @@ public sealed partial class PlayGameController
 
     /// <summary>
     /// The layout of the game being built. A daily game whose selected day names no loaded layout
-    /// plays one drawn at random; the draw happens once, when the tiles are created, and the
-    /// placement reuses it through <see cref="indexDaily"/>.
+    /// plays one drawn at random into <see cref="indexDaily"/>; placement reuses the same layout.
     /// </summary>
-    private LevelData? FindLayout(bool drawDailyFallback)
+    private LevelData? FindLayout()
     {
         var hub = SceneManager.instance;
         if (hub == null) return null;
@@ -155,8 +154,8 @@ public sealed partial class PlayGameController
                 Services.Log.Error("No daily layout is loaded; the board stays empty.");
                 return null;
             }
-            if (drawDailyFallback) indexDaily = Services.Random.Range(0, daily.Count);
-            return daily[Math.Clamp(indexDaily, 0, daily.Count - 1)];
+            indexDaily = Services.Random.Range(0, daily.Count);
+            return daily[indexDaily];
         }
 
         CurrentLevel = hub.CurrentMapData?.Level ?? 0;

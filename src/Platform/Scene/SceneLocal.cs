@@ -6,11 +6,9 @@ namespace Tilestack.Platform.Scene;
 /// </summary>
 public static class SceneLocal<T> where T : class
 {
-    public static T? Value
-    {
-        get => GameScene.Current != null && GameScene.Current.Locals.TryGetValue(typeof(T), out var o) ? (T)o : null;
-        set => Set(GameScene.Current ?? throw new InvalidOperationException("No scene is current."), value);
-    }
+    /// <summary>The value of the current scene, or null.</summary>
+    public static T? Value =>
+        GameScene.Current != null && GameScene.Current.Locals.TryGetValue(typeof(T), out var o) ? (T)o : null;
 
     /// <summary>Sets the value of a given scene, as a component registering itself in its own scene does.</summary>
     public static void Set(GameScene scene, T? value)
