@@ -1,5 +1,7 @@
 using Tilestack.Game.Daily;
 using Tilestack.Game.Play;
+using Tilestack.Game.Scene.Art;
+using Tilestack.Game.Scene.Ui;
 using Tilestack.Game.Shell;
 using Tilestack.Platform.Graphics;
 using Tilestack.Platform.Scene;
@@ -16,15 +18,33 @@ public static class GameSceneBuilder
 
     public static Built Build(GameScene scene, IReadOnlyList<IReadOnlyList<Sprite>> tileThemes, Sprite? playBackground = null)
     {
+        var kit = new UiKit(scene, UiArt.Shared);
         var config = scene.CreateNode("Config").AddComponent<Config>();
+        SetDesignerValues(config);
+
+        var hub = scene.CreateNode("SceneManager").AddComponent<SceneManager>();
+        SoundBuilder.Build(kit, hub);
+        ServicesBuilder.Build(kit, hub);
+
+        // Later siblings draw over earlier ones: the play screen at the bottom, menus over it,
+        // secondary screens and dialogs over those, and the loading overlay over everything.
+        var play = PlayScreenBuilder.Build(kit, scene.Root, tileThemes, playBackground);
+        hub.PlayGameController = play;
+        PlayDialogsBuilder.Build(kit, play);
+        MenuScreensBuilder.Build(kit, hub);
+        LaterScreensBuilder.Build(kit, hub);
+        SettingsScreenBuilder.Build(kit, hub);
+        LoadingOverlayBuilder.Build(kit, hub);
+        return new Built(config, hub, hub.DailyController!, play);
+    }
+
+    private static void SetDesignerValues(Config config)
+    {
         config.MaxLevel = MaxLevel;
-
-        var hubNode = scene.CreateNode("SceneManager");
-        var hub = hubNode.AddComponent<SceneManager>();
-        var daily = scene.CreateNode("Daily").AddComponent<DailyController>();
-        hub.dailyController = daily;
-
-        var play = PlayScreenBuilder.Build(scene.Root, tileThemes, playBackground);
-        return new Built(config, hub, daily, play);
+        config.LevelPerMap = 60;
+        config.MapName = ["Beginner", "Normal", "Hard", "Super Hard", "Nightmare", "God"];
+        // Each map holds 180 stars; a gate asks for about two stars a level of the maps before it.
+        config.StarToPass = [0, 120, 240, 360, 480, 600];
+        config.GiftPerDay = [1, 1, 2, 2, 3, 3];
     }
 }

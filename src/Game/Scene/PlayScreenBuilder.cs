@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tilestack.Game.Board;
 using Tilestack.Game.Play;
+using Tilestack.Game.Scene.Ui;
 using Tilestack.Platform.Graphics;
 using Tilestack.Platform.Scene;
 using Tilestack.Platform.UI;
@@ -14,7 +15,7 @@ public static class PlayScreenBuilder
     public const float CellSize = 72f;
     public const float TileSize = CellSize * 2f;
 
-    public static PlayGameController Build(SceneNode parent, IReadOnlyList<IReadOnlyList<Sprite>> tileThemes, Sprite? background = null)
+    public static PlayGameController Build(UiKit kit, SceneNode parent, IReadOnlyList<IReadOnlyList<Sprite>> tileThemes, Sprite? background = null)
     {
         var scene = parent.Scene;
         var screen = scene.CreateNode("PlayGame", parent);

@@ -45,6 +45,11 @@ public sealed class UiArt
     /// <summary>Every sprite, for sheets and checks.</summary>
     public IReadOnlyList<Sprite> All => [Panel, Button, ButtonPressed, Circle, ShadowPanel, Star, Lock, Clock, Undo, Hint, Shuffle, Coin, Gear];
 
+    private static readonly Lazy<UiArt> SharedArt = new(Build);
+
+    /// <summary>One set drawn on first use and shared: the sprites are never changed after drawing.</summary>
+    public static UiArt Shared => SharedArt.Value;
+
     public static UiArt Build() => new()
     {
         Panel = UiPanels.Panel(),
