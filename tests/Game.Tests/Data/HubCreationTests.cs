@@ -71,4 +71,27 @@ public class HubCreationTests
         Assert.Equal("0;", f.Store.GetString(SceneManager.BACKGROUND_UNLOCK));
         Assert.Single(f.Log, l => l.Contains("\"TILES_UNLOCK\" did not hold the free theme 0"));
     }
+
+    [Theory]
+    [InlineData(SceneManager.AdsType.UnlockTile, "0;3;", "0;")]
+    [InlineData(SceneManager.AdsType.UnlockBG, "0;", "0;5;")]
+    [InlineData(SceneManager.AdsType.AddHint, "0;", "0;")]
+    [InlineData(SceneManager.AdsType.RandomReward, "0;", "0;")]
+    public void A_pending_unlock_is_stored_only_for_its_own_kind_of_reward(SceneManager.AdsType status, string tiles, string backgrounds)
+    {
+        var f = new DataFixture();
+        f.Hub.PrepareStoredKeys();
+        f.Hub.TileUnlock = 3;
+        f.Hub.BgUnlock = 5;
+        f.Hub.StatusAds = status;
+
+        f.Hub.UnlockTileDB();
+        f.Hub.UnlockBGDB();
+
+        Assert.Equal(tiles, f.Store.GetString(SceneManager.TILES_UNLOCK));
+        Assert.Equal(backgrounds, f.Store.GetString(SceneManager.BACKGROUND_UNLOCK));
+        Assert.Equal(tiles.TrimEnd(';').Split(';').Select(int.Parse), f.Hub.TileList);
+        Assert.Equal(backgrounds.TrimEnd(';').Split(';').Select(int.Parse), f.Hub.BgList);
+        Assert.Equal(f.Hub.TileList, f.Restart().Hub.TileList);
+    }
 }
