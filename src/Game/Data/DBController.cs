@@ -9,17 +9,70 @@ namespace Tilestack.Game.Data;
 /// </summary>
 public sealed class DBController : Singleton<DBController>
 {
+    /// <summary>Levels in the record written on a first start.</summary>
+    public const int DefaultLevelCount = 360;
+
+    private int _gamePlayNum;
+    private AllLevelData _levelMap = new();
+    private int _coin;
+    private ThemeBgDB _themeBg = ThemeBgDB.Default();
     private ThemeTileDB _themeTile = ThemeTileDB.Default();
+    private bool _sound = true;
+    private bool _music = true;
+    private bool _vibrate = true;
+
+    /// <summary>Number of games won.</summary>
+    public int GAME_PLAY_NUM
+    {
+        get => _gamePlayNum;
+        set { _gamePlayNum = value; Save(DBKey.GAME_PLAY_NUM, value); }
+    }
+
+    /// <summary>Written at first start and read at every start; the level progress itself is kept elsewhere.</summary>
+    public AllLevelData LEVEL_MAP
+    {
+        get => _levelMap;
+        set { _levelMap = value; Save(DBKey.LEVEL_MAP, value); }
+    }
+
+    /// <summary>Coin balance.</summary>
+    public int COIN
+    {
+        get => _coin;
+        set { _coin = value; Save(DBKey.COIN, value); }
+    }
+
+    /// <summary>Purchase and selection state of the backgrounds.</summary>
+    public ThemeBgDB THEME_BG
+    {
+        get => _themeBg;
+        set { _themeBg = value; Save(DBKey.THEME_BG, value); }
+    }
 
     /// <summary>Purchase and selection state of the tile sets.</summary>
     public ThemeTileDB THEME_TILE
     {
         get => _themeTile;
-        set
-        {
-            _themeTile = value;
-            Save(DBKey.THEME_TILE, value);
-        }
+        set { _themeTile = value; Save(DBKey.THEME_TILE, value); }
+    }
+
+    /// <summary>Sound effects on; stored under "EFFECT_SOUND".</summary>
+    public bool SOUND
+    {
+        get => _sound;
+        set { _sound = value; Save(DBKey.EFFECT_SOUND, value); }
+    }
+
+    public bool MUSIC
+    {
+        get => _music;
+        set { _music = value; Save(DBKey.MUSIC, value); }
+    }
+
+    public bool VIBRATE
+    {
+        get => _vibrate;
+        set { _vibrate = value; Save(DBKey.VIBRATE, value); }
     }
 
     public override void CustomAwake() => Initializing();
@@ -40,9 +93,21 @@ public sealed class DBController : Singleton<DBController>
 
     public void Delete(string key) => Services.Store.DeleteKey(key);
 
+    /// <summary>Nothing to do: every value was stored when it was set.</summary>
+    public void SaveAll()
+    {
+    }
+
     private void Initializing()
     {
+        CheckDependency(DBKey.GAME_PLAY_NUM, _ => GAME_PLAY_NUM = 0);
+        CheckDependency(DBKey.LEVEL_MAP, _ => LEVEL_MAP = new AllLevelData(DefaultLevelCount));
+        CheckDependency(DBKey.COIN, _ => COIN = 0);
+        CheckDependency(DBKey.THEME_BG, _ => THEME_BG = ThemeBgDB.Default());
         CheckDependency(DBKey.THEME_TILE, _ => THEME_TILE = ThemeTileDB.Default());
+        CheckDependency(DBKey.EFFECT_SOUND, _ => SOUND = true);
+        CheckDependency(DBKey.MUSIC, _ => MUSIC = true);
+        CheckDependency(DBKey.VIBRATE, _ => VIBRATE = true);
         Load();
     }
 
@@ -53,14 +118,57 @@ public sealed class DBController : Singleton<DBController>
 
     private void Load()
     {
-        string text = Services.Store.GetString(DBKey.THEME_TILE);
-        var parsed = Services.Json.FromJson<ThemeTileDB>(text);
-        if (parsed?.data == null || parsed.data.Count == 0)
-        {
-            // Keep the player's text in the store untouched; play on the defaults this session.
-            Services.Log.Warning($"Stored \"{DBKey.THEME_TILE}\" could not be read; using the default tile sets for now.");
-            parsed = ThemeTileDB.Default();
-        }
-        _themeTile = parsed;
+        var store = Services.Store;
+        _gamePlayNum = store.GetInt(DBKey.GAME_PLAY_NUM);
+        _coin = store.GetInt(DBKey.COIN);
+        _sound = store.GetInt(DBKey.EFFECT_SOUND) == 1;
+        _music = store.GetInt(DBKey.MUSIC) == 1;
+        _vibrate = store.GetInt(DBKey.VIBRATE) == 1;
+        _levelMap = LoadLevelMap();
+        _themeBg = LoadThemes(DBKey.THEME_BG, "backgrounds", ThemeBgDB.Default, db => db.data,
+            e => e.bgStatus, (e, s) => e.bgStatus = s, db => THEME_BG = db);
+        _themeTile = LoadThemes(DBKey.THEME_TILE, "tile sets", ThemeTileDB.Default, db => db.data,
+            e => e.bgStatus, (e, s) => e.bgStatus = s, db => THEME_TILE = db);
     }
+
+    private AllLevelData LoadLevelMap()
+    {
+        string text = Services.Store.GetString(DBKey.LEVEL_MAP);
+        var parsed = Services.Json.FromJson<AllLevelData>(text);
+        if (parsed != null) return parsed;
+        Services.Log.Warning($"Stored \"{DBKey.LEVEL_MAP}\" could not be read ({Quote(text)}); the first-start record is stored instead.");
+        LEVEL_MAP = new AllLevelData(DefaultLevelCount);
+        return _levelMap;
+    }
+
+    /// <summary>
+    /// Parses a theme list and repairs it so that choosing a theme always finds one selected entry; a repaired
+    /// list is stored again at once, with a log line that keeps the old text.
+    /// </summary>
+    private TDb LoadThemes<TDb, TEntry>(string key, string what, Func<TDb> defaults, Func<TDb, List<TEntry>?> list,
+        Func<TEntry, BgStatus> status, Action<TEntry, BgStatus> setStatus, Action<TDb> store)
+        where TDb : class
+        where TEntry : class
+    {
+        string text = Services.Store.GetString(key);
+        var parsed = Services.Json.FromJson<TDb>(text);
+        var data = parsed == null ? null : list(parsed);
+        data?.RemoveAll(e => e is null);
+        if (parsed == null || data == null || data.Count == 0)
+        {
+            Services.Log.Warning($"Stored \"{key}\" could not be read ({Quote(text)}); the first-start {what} are stored instead.");
+            var fresh = defaults();
+            store(fresh);
+            return fresh;
+        }
+        var fixes = ThemeListRepair.Repair(data, status, setStatus);
+        if (fixes.Count > 0)
+        {
+            Services.Log.Warning($"Stored \"{key}\" was repaired ({string.Join("; ", fixes)}); it read {Quote(text)}.");
+            store(parsed);
+        }
+        return parsed;
+    }
+
+    private static string Quote(string text) => text.Length == 0 ? "empty" : $"\"{text}\"";
 }

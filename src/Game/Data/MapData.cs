@@ -3,6 +3,12 @@ namespace Tilestack.Game.Data;
 /// <summary>One level's progress record.</summary>
 public sealed class MapData
 {
+    /// <param name="unlocked">The stored unlocked flag: 0 means locked, any other value open.</param>
+    public MapData(int level, int unlocked, int star, int score)
+        : this(level, unlocked == 0, star, score)
+    {
+    }
+
     public MapData(int level, bool isLock, int star, int score)
     {
         Level = level;
@@ -11,6 +17,7 @@ public sealed class MapData
         Score = score;
     }
 
+    /// <summary>Level number, counted from 1.</summary>
     public int Level { get; set; }
     /// <summary>Best stars, 0 to 3.</summary>
     public int Star { get; set; }
