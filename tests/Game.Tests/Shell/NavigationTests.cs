@@ -99,6 +99,26 @@ public class NavigationTests
     }
 
     [Fact]
+    public void The_gift_chest_shows_on_home_and_maps_and_makes_way_on_the_level_page()
+    {
+        var f = new ShellFixture().AtHome();
+        var chest = f.Hub.giftController!;
+        Assert.True(chest.IsShowing);
+
+        f.Home.OnPlayClick();
+        f.Host.Step();
+        Assert.True(chest.IsShowing);
+
+        f.Tap(f.Map, "MapBox/Map0");
+        f.Host.Step();
+        Assert.False(chest.IsShowing);
+
+        f.Tap(f.Level, "Back");
+        f.Host.Step();
+        Assert.True(chest.IsShowing);
+    }
+
+    [Fact]
     public void The_coin_labels_follow_the_balance_every_frame()
     {
         var f = new ShellFixture().AtHome();
