@@ -56,7 +56,7 @@ public static class SettingsScreenBuilder
         var (label, colour, icon) = Rows[index];
         var badge = kit.Image(label + "Badge", card, -340, y, 120, 120, kit.Ui.Circle, colour);
         kit.Image("Icon", badge.Node, 0, 0, 76, 76, icon(kit, art), Palette.Light).PreserveAspect = true;
-        kit.Text(label + "Label", card, -120, y, 300, 100, label, TypeScale.Heading, Palette.Ink, TextAlign.Left);
+        kit.Text(label + "Label", card, -100, y, 300, 100, label, TypeScale.Heading, Palette.Ink, TextAlign.Left);
         halves.Add(Half(kit, card, label + "On", 175, y, art.OnDisable, () => controller.OnChangeSetting(index)));
         halves.Add(Half(kit, card, label + "Off", 175 + SettingArt.HalfWidth, y, art.OffDisable, () => controller.OnChangeSetting(index)));
     }
