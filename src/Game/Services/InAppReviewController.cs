@@ -13,7 +13,7 @@ public sealed class InAppReviewController : Singleton<InAppReviewController>
     /// <summary>The store review; a <see cref="LocalStoreReview"/> unless the scene sets another.</summary>
     public IStoreReview Review
     {
-        get => _review ??= new LocalStoreReview(Services.Log);
+        get => _review ??= new LocalStoreReview();
         set => _review = value;
     }
 

@@ -5,10 +5,12 @@ using Tilestack.Platform.Services;
 namespace Tilestack.Platform.Ads;
 
 /// <summary>
-/// The mediation service of this machine: it serves no ads. Initialisation finishes at once, loads
-/// stay pending, and nothing is ever ready until a test <see cref="Provide"/>s an ad. Every request
-/// is kept in <see cref="Requests"/> and written to the log, so a run shows what the game asked for.
-/// Shows play out at once, in the service's order: displayed, reward (rewarded videos), hidden.
+/// The mediation service of this machine, which has no ad account: it serves no ads. Initialisation
+/// never finishes and loads stay pending, so nothing is ever ready, until a test calls
+/// <see cref="CompleteInitialization"/> and <see cref="Provide"/>s an ad. Every request is kept in
+/// <see cref="Requests"/>; the ones a player's action causes (is an ad ready, show, hide) are also
+/// written to the log, so a run shows what the game asked for. Shows play out at once, in the
+/// service's order: displayed, reward (rewarded videos), hidden.
 /// </summary>
 public sealed class LocalAdMediation : IAdMediation
 {
@@ -49,52 +51,61 @@ public sealed class LocalAdMediation : IAdMediation
     public void Click(AdKind kind) =>
         Raise(new AdEvent(kind, AdEventKind.Clicked, UnitOf(kind), _readyInfo.GetValueOrDefault(kind)));
 
-    public void SetSdkKey(string sdkKey)
+    /// <summary>Finishes the service's initialisation, as a real service would after its start-up.</summary>
+    public void CompleteInitialization()
     {
-        SdkKey = sdkKey;
-        Record("set SDK key");
-    }
-
-    public void Initialize()
-    {
-        Record("initialise");
         IsInitialized = true;
         Initialized?.Invoke();
     }
 
+    public void SetSdkKey(string sdkKey)
+    {
+        SdkKey = sdkKey;
+        Record("set SDK key", log: false);
+    }
+
+    public void Initialize() => Record("initialise", log: false);
+
     public void LoadInterstitial(string adUnitId) => Load(AdKind.Interstitial, adUnitId);
-    public bool IsInterstitialReady(string adUnitId) => _ready.ContainsKey(AdKind.Interstitial);
+    public bool IsInterstitialReady(string adUnitId) => IsReady(AdKind.Interstitial, adUnitId);
     public void ShowInterstitial(string adUnitId) => Show(AdKind.Interstitial, adUnitId);
 
     public void LoadRewardedAd(string adUnitId) => Load(AdKind.Rewarded, adUnitId);
-    public bool IsRewardedAdReady(string adUnitId) => _ready.ContainsKey(AdKind.Rewarded);
+    public bool IsRewardedAdReady(string adUnitId) => IsReady(AdKind.Rewarded, adUnitId);
     public void ShowRewardedAd(string adUnitId) => Show(AdKind.Rewarded, adUnitId);
 
     public void CreateBanner(string adUnitId, AdViewPosition position) => Create(AdKind.Banner, adUnitId, position);
 
     public void SetBannerExtraParameter(string adUnitId, string key, string value) =>
-        Record($"banner parameter {key}={value}");
+        Record($"banner parameter {key}={value}", log: false);
 
     public void SetBannerBackgroundColor(string adUnitId, Rgba color) =>
-        Record(string.Create(CultureInfo.InvariantCulture, $"banner background {color.R:0.##},{color.G:0.##},{color.B:0.##},{color.A:0.##}"));
+        Record(string.Create(CultureInfo.InvariantCulture, $"banner background {color.R:0.##},{color.G:0.##},{color.B:0.##},{color.A:0.##}"), log: false);
 
-    public void ShowBanner(string adUnitId) { IsBannerShowing = true; Record("show Banner"); }
-    public void HideBanner(string adUnitId) { IsBannerShowing = false; Record("hide Banner"); }
+    public void ShowBanner(string adUnitId) { IsBannerShowing = true; Record("show Banner " + adUnitId); }
+    public void HideBanner(string adUnitId) { IsBannerShowing = false; Record("hide Banner " + adUnitId); }
 
     public void CreateMRec(string adUnitId, AdViewPosition position) => Create(AdKind.MRec, adUnitId, position);
-    public void ShowMRec(string adUnitId) { IsMRecShowing = true; Record("show MRec"); }
-    public void HideMRec(string adUnitId) { IsMRecShowing = false; Record("hide MRec"); }
+    public void ShowMRec(string adUnitId) { IsMRecShowing = true; Record("show MRec " + adUnitId); }
+    public void HideMRec(string adUnitId) { IsMRecShowing = false; Record("hide MRec " + adUnitId); }
+
+    private bool IsReady(AdKind kind, string adUnitId)
+    {
+        bool ready = _ready.ContainsKey(kind);
+        Record($"{kind} {adUnitId} asked for: {(ready ? "ready" : "none ready")}");
+        return ready;
+    }
 
     private void Load(AdKind kind, string adUnitId)
     {
         _lastUnit[kind] = adUnitId;
-        Record($"load {kind} {adUnitId}");
+        Record($"load {kind} {adUnitId}", log: false);
     }
 
     private void Create(AdKind kind, string adUnitId, AdViewPosition position)
     {
         _lastUnit[kind] = adUnitId;
-        Record($"create {kind} {adUnitId} at {position}");
+        Record($"create {kind} {adUnitId} at {position}", log: false);
     }
 
     private void Show(AdKind kind, string adUnitId)
@@ -121,9 +132,9 @@ public sealed class LocalAdMediation : IAdMediation
 
     private void Raise(AdEvent e) => Notified?.Invoke(e);
 
-    private void Record(string request)
+    private void Record(string request, bool log = true)
     {
         _requests.Add(request);
-        _log?.Info("Ad service (local, serves no ads): " + request);
+        if (log) _log?.Info("Ad service (local, serves no ads): " + request);
     }
 }
