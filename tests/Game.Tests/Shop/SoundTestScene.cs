@@ -13,9 +13,9 @@ namespace Tilestack.Game.Tests.Shop;
 /// </summary>
 internal sealed class SoundTestScene
 {
-    public SoundTestScene(Action<MemoryStore>? storedBefore = null)
+    public SoundTestScene(Action<MemoryStore>? storedBefore = null, IEnumerable<KeyValuePair<string, string>>? levelFiles = null)
     {
-        Services = HeadlessServices.Create(1, resources: new MemoryResources(null));
+        Services = HeadlessServices.Create(1, resources: new MemoryResources(levelFiles));
         storedBefore?.Invoke(Services.Store);
         Host = new HeadlessHost(Services);
         Built = GameSceneBuilder.Build(Host.Scene, GameFixture.TestThemes());
