@@ -1,5 +1,7 @@
 using Tilestack.Game.Board;
 using Tilestack.Game.Data;
+using Tilestack.Platform.Analytics;
+using Tilestack.Game.Services;
 using Tilestack.Game.Play;
 using Tilestack.Game.Scene;
 using Tilestack.Game.Shell;
@@ -22,7 +24,6 @@ internal sealed class PlayFixture
         string prefix = mode == SceneManager.GameMode.Daily ? "Daily/" : "Level/";
         for (int n = 1; n <= levels; n++) files[prefix + n] = level;
         Game = new GameFixture(files, seed);
-        EnsureProgress();
         beforeStart?.Invoke(this);
     }
 
@@ -99,17 +100,12 @@ internal sealed class PlayFixture
 
     public int Boosters => Hub.GetHint() + Hub.GetUndo() + Hub.GetShuffle();
 
-    /// <summary>The hub's start-up loads the level records; a scene without it still plays on fresh ones.</summary>
-    private void EnsureProgress()
+    public LocalAnalytics Analytics => (LocalAnalytics)ServiceSinks.Analytics!;
+    public LocalAttribution Attribution => (LocalAttribution)ServiceSinks.Attribution!;
+
+    /// <summary>Taps every board tile, top layers first, until the board is empty; the win follows a second later.</summary>
+    public void ClearBoard()
     {
-        var hub = Game.Scene.Hub;
-        if (hub.AllMapData.Count > 0) return;
-        int max = Config.instance?.MaxLevel ?? 0;
-        var store = Game.Services.Store;
-        if (!store.HasKey(SceneManager.USER_DATA)) store.SetString(SceneManager.USER_DATA, LevelRecordString.Fresh(max));
-        var load = LevelRecordString.Parse(store.GetString(SceneManager.USER_DATA), max);
-        hub.AllMapData = load.Records;
-        hub.LastLevel = load.LastLevel;
-        hub.MaxUserLevel = load.MaxUserLevel;
+        for (int guard = 0; guard < 500 && Play.ListCardCanClick.Count > 0; guard++) Tap(Play.ListCardCanClick[^1]);
     }
 }
