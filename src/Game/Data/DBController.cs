@@ -153,8 +153,7 @@ public sealed class DBController : Singleton<DBController>
         string text = Services.Store.GetString(key);
         var parsed = Services.Json.FromJson<TDb>(text);
         var data = parsed == null ? null : list(parsed);
-        data?.RemoveAll(e => e is null);
-        if (parsed == null || data == null || data.Count == 0)
+        if (parsed == null || data == null || data.TrueForAll(e => e is null))
         {
             Services.Log.Warning($"Stored \"{key}\" could not be read ({Quote(text)}); the first-start {what} are stored instead.");
             var fresh = defaults();

@@ -26,14 +26,24 @@ public sealed partial class SceneManager
 
     private static int MaxLevel => Config.instance?.MaxLevel ?? 0;
 
+    /// <summary>
+    /// The first frame's stored-progress step in one call: fresh progress when none is stored, then loading. Run it
+    /// after the level catalogue is read.
+    /// </summary>
+    public void LoadStoredProgress()
+    {
+        if (!Services.Store.HasKey(USER_DATA)) CreateNewDataUser();
+        LoadUserData();
+    }
+
     /// <summary>Writes the level records of a first start: level 1 open, all others locked.</summary>
-    private void CreateNewDataUser() => Services.Store.SetString(USER_DATA, LevelRecordString.Fresh(MaxLevel));
+    internal void CreateNewDataUser() => Services.Store.SetString(USER_DATA, LevelRecordString.Fresh(MaxLevel));
 
     /// <summary>
     /// Fills <see cref="AllMapData"/> and the derived levels from the stored records, extended to the catalogue.
     /// An unreadable text is kept under <see cref="USER_DATA_BACKUP"/> and in the log, then replaced by fresh progress.
     /// </summary>
-    private void LoadUserData()
+    internal void LoadUserData()
     {
         int max = MaxLevel;
         string text = Services.Store.GetString(USER_DATA);
@@ -63,7 +73,7 @@ public sealed partial class SceneManager
     }
 
     /// <summary>Writes <see cref="AllMapData"/> back as the level record string.</summary>
-    private void SaveData()
+    internal void SaveData()
     {
         if (LevelRecordString.HasNegative(AllMapData))
             Services.Log.Warning($"A level record had a negative star count or time; it is saved as 0 so \"{USER_DATA}\" stays readable.");

@@ -40,6 +40,28 @@ public sealed partial class SceneManager
         else GetLastTimeReceiveGift();
     }
 
+    /// <summary>Completes a pending tile-set unlock: stores <see cref="TileUnlock"/>, mirrors it and tells the themes screen.</summary>
+    public void UnlockTileDB()
+    {
+        if (StatusAds != AdsType.UnlockTile) return;
+        Unlock(TILES_UNLOCK, TileUnlock, TileList);
+        ThemeController?.UnlockTileSuccess(TileUnlock);
+    }
+
+    /// <summary>Completes a pending background unlock: stores <see cref="BgUnlock"/>, mirrors it and tells the themes screen.</summary>
+    public void UnlockBGDB()
+    {
+        if (StatusAds != AdsType.UnlockBG) return;
+        Unlock(BACKGROUND_UNLOCK, BgUnlock, BgList);
+        ThemeController?.UnlockBgSuccess(BgUnlock);
+    }
+
+    private void Unlock(string key, int id, List<int> mirror)
+    {
+        Services.Store.SetString(key, UnlockList.Append(Services.Store.GetString(key), id));
+        mirror.Add(id);
+    }
+
     /// <summary>
     /// An unlock list, created as "0;" when absent. Each list stands alone, so a lost background list does not
     /// take the free background with it; the first tile set and background are always open.

@@ -1,0 +1,41 @@
+using Tilestack.Game.Data;
+using Tilestack.Game.Scene;
+using Tilestack.Game.Shell;
+using Tilestack.Platform.Services.Desktop;
+
+namespace Tilestack.Game.Tests.Data;
+
+public sealed class StoreDurabilityTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("tilestack-durability-");
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Fact]
+    public void Progress_survives_a_player_killed_at_random_moments()
+    {
+        var random = new Random(7);
+        var reported = new ReportedWrites();
+        string path = Path.Combine(_folder.FullName, SqliteStore.FileName);
+        for (int run = 0; run < 24; run++)
+        {
+            // Early runs die during the first start's writes, later ones anywhere in play.
+            int writes = run < 4 ? random.Next(1, 20) : random.Next(1, 600);
+            var probe = PlayProbeRun.KillAfter(_folder.FullName, seed: run + 1, writes);
+            reported.Read(probe.Lines);
+            string context = $"run {run}, killed after {writes} writes";
+
+            using var store = SqliteStore.Open(path);
+            reported.Check(store, context);
+            var load = LevelRecordString.Parse(store.GetString(SceneManager.USER_DATA), GameSceneBuilder.MaxLevel);
+            Assert.True(!store.HasKey(SceneManager.USER_DATA) || load.Ok, $"{context}: \"USER_DATA\" does not parse ({load.Error}) {probe.Errors}");
+        }
+        Assert.True(reported.Count > 20);
+
+        using var final = SqliteStore.Open(path);
+        var f = new DataFixture(GameSceneBuilder.MaxLevel, final).Start();
+        Assert.DoesNotContain(f.Log, l => l.Contains("could not be read") || l.Contains("repaired"));
+        Assert.True(f.Hub.CheckPlayed());
+        Assert.True(f.Hub.TotalStar() > 0);
+    }
+}
