@@ -37,7 +37,7 @@ public sealed class ThemeController : Component
     {
         SoundManager.instance?.SoundOn(SoundIngame.Back);
         HideTheme();
-        ShopReturnRoute.Leave(SceneManager.instance, intoRunningGame: true);
+        ShopReturnRoute.Leave(SceneManager.instance);
     }
 
     /// <summary>A tile set was bought: it is open and chosen.</summary>
@@ -54,6 +54,7 @@ public sealed class ThemeController : Component
         SetLockShown(LockBg, id, false);
         Services.Store.SetInt(SceneManager.BACKGROUND, id);
         SetData();
+        SceneManager.instance?.SetMainBg();
     }
 
     private void InitUi()
