@@ -20,12 +20,14 @@ internal static class StartScene
 
     private static void BuildGallery(GameScene scene) => GalleryScene.Build(scene);
 
-    // The game's screens open here once they are built; until then the gallery stands in.
-    private static void BuildGame(GameScene scene) => GalleryScene.Build(scene);
+    // The game: the hub's first frame runs the start-up order and the loading bar leads home.
+    private static void BuildGame(GameScene scene) =>
+        GameSceneBuilder.Build(scene, TileArt.Build().Lists, BoardBackdrop.Build()).Hub.RunsStartUp = true;
 
     private static void BuildBoard(GameScene scene, SceneManager.GameMode mode, int number)
     {
         var built = GameSceneBuilder.Build(scene, TileArt.Build().Lists, BoardBackdrop.Build());
+        // The board view shows the play screen alone: without the start-up order nothing hides it.
         BoardPreview.OpenOnFirstFrame(built, mode, number);
     }
 }

@@ -124,6 +124,10 @@ public sealed class RaylibHost : IDisposable
         if (Rl.IsKeyPressed(KeyboardKey.Enter) || Rl.IsKeyPressed(KeyboardKey.KpEnter)) PressKey(Key.Enter);
         if (Rl.IsKeyPressed(KeyboardKey.Space)) PressKey(Key.Space);
         if (Rl.IsKeyPressed(KeyboardKey.F11)) PressKey(Key.F11);
+        if (Rl.IsKeyPressed(KeyboardKey.U)) PressKey(Key.U);
+        if (Rl.IsKeyPressed(KeyboardKey.H)) PressKey(Key.H);
+        if (Rl.IsKeyPressed(KeyboardKey.S)) PressKey(Key.S);
+        if (Rl.IsKeyPressed(KeyboardKey.P)) PressKey(Key.P);
     }
 
     private void ReadMouse()

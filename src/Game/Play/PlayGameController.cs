@@ -6,8 +6,9 @@ using Tilestack.Platform.Scene;
 namespace Tilestack.Game.Play;
 
 /// <summary>
-/// The play screen. This file holds the board's fields; the board build, blocking and the tile
-/// theme live in the partial files beside it.
+/// The play screen. This file holds the board's fields; the board build, blocking, the tile theme,
+/// the holder, the boosters, the clock, the end of a game and the screen's lifecycle live in the
+/// partial files beside it.
 /// </summary>
 public sealed partial class PlayGameController : Singleton<PlayGameController>
 {
@@ -80,12 +81,7 @@ public sealed partial class PlayGameController : Singleton<PlayGameController>
             StartPosX = FirstIndex.LocalPosition.X;
             StartPosY = FirstIndex.LocalPosition.Y;
         }
-    }
-
-    /// <summary>Ends the game as won; only the first call of a game counts.</summary>
-    public void WinGame()
-    {
-        if (CurrentStatus == GameStatus.Win) return;
-        CurrentStatus = GameStatus.Win;
+        int perChest = Tilestack.Game.Scene.Config.instance?.StarNumToGetReward ?? 30;
+        starEarned = perChest > 0 ? (Shell.SceneManager.instance?.TotalStar() ?? 0) % perChest : 0;
     }
 }

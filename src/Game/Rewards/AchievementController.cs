@@ -1,30 +1,122 @@
+using System.Globalization;
+using Tilestack.Game.Scene;
+using Tilestack.Game.Scene.Ui;
+using Tilestack.Game.Shell;
+using Tilestack.Game.Shop;
 using Tilestack.Platform.Scene;
+using Tilestack.Platform.UI;
 
 namespace Tilestack.Game.Rewards;
 
-/// <summary>The achievements screen and the player's achievement flags.</summary>
+/// <summary>
+/// The achievements: fixed goals, the player's status of each under "USER_ACHI", and their screen.
+/// Status 0 is open, 1 reached with a reward waiting, 2 collected.
+/// </summary>
 public sealed class AchievementController : Component
 {
-    /// <summary>Achievement flags: 0 first win, 1 first hint, 2 first shuffle, ...</summary>
+    public const string USER_ACHI = "USER_ACHI";
+
+    /// <summary>The totals of a collect-all: coins and the boosters of each kind.</summary>
+    public delegate void SetGift(int coin, int totalHint, int totalShuffle, int totalUndo);
+
+    /// <summary>Subscribers of the current scene; raised after a collect-all has been granted.</summary>
+    public static SetGift? setGift
+    {
+        get => SceneDelegate<SetGift>.Get();
+        set => SceneDelegate<SetGift>.Set(value);
+    }
+
+    /// <summary>Status per goal: 0 first win, 1 first hint, 2 first shuffle, then four per map.</summary>
     public List<int> UserAchi = new();
+
+    /// <summary>The goals in row order; empty until half a second after start.</summary>
+    public List<AchievementGoal> Goals = new();
+
+    /// <summary>Levels of the maps cleared in order, from the progress store.</summary>
+    public int LastClearLevel;
+
+    // Set by the scene.
+    public SceneNode? GetAll;
+    public SceneNode? PopUp;
+    public Text? TotalDone;
 
     public bool IsShowing;
 
-    public void SaveAchi()
+    protected override void Start() => Invoke(() =>
     {
+        InitAchi();
+        InitUserData();
+        PopUp?.SetActive(false);
+    }, 0.5f);
+
+    public void InitAchi() => Goals = AchievementGoal.All(Config.instance?.MapName ?? new List<string>());
+
+    public void InitUserData()
+    {
+        UserAchi.AddRange(AchievementStatusText.Parse(Services.Store.GetString(USER_ACHI), Services.Log));
+        while (UserAchi.Count < Goals.Count) UserAchi.Add(0);
+        CheckUserData();
     }
 
+    /// <summary>Stores every status, extra ones included, so nothing the store held is dropped.</summary>
+    public void SaveAchi() => Services.Store.SetString(USER_ACHI, AchievementStatusText.Format(UserAchi));
+
+    public void EditAchi(int index, int value)
+    {
+        if (index < 0 || index >= Goals.Count || index >= UserAchi.Count) return;
+        UserAchi[index] = value;
+        SaveAchi();
+    }
+
+    /// <summary>
+    /// Reads the levels cleared and marks every open map goal they cover as reached. The mark is
+    /// kept in memory only: it follows from progress, so the next refresh finds it again.
+    /// </summary>
     public void CheckUserData()
     {
+        LastClearLevel = SceneManager.instance?.PreLastLevel ?? 0;
+        for (int i = 0; i < Goals.Count && i < UserAchi.Count; i++)
+        {
+            if (UserAchi[i] == 0 && Goals[i].IsReachedBy(LastClearLevel)) UserAchi[i] = 1;
+        }
     }
 
-    public bool CheckGetAllBtn() => false;
+    /// <summary>Some reward waits; the collect-all button shows exactly then.</summary>
+    public bool CheckGetAllBtn()
+    {
+        bool waiting = UserAchi.Contains(1);
+        GetAll?.SetActive(waiting);
+        return waiting;
+    }
+
+    public void checkTotalDoneAchi()
+    {
+        if (TotalDone == null) return;
+        int done = 0;
+        for (int i = 0; i < Goals.Count && i < UserAchi.Count; i++) if (UserAchi[i] is 1 or 2) done++;
+        TotalDone.Content = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", done, Goals.Count);
+    }
 
     public void ShowAchi()
     {
+        ScreenPanel.Show(Node);
+        IsShowing = true;
+        CheckUserData();
+        CheckGetAllBtn();
+        checkTotalDoneAchi();
     }
 
     public void HideAchi()
     {
+        ScreenPanel.Hide(Node);
+        IsShowing = false;
+    }
+
+    public void OnBackClick()
+    {
+        SoundManager.instance?.SoundOn(SoundIngame.Back);
+        HideAchi();
+        var hub = SceneManager.instance;
+        if (hub != null) ShopReturnRoute.ToPreviousScreen(hub);
     }
 }

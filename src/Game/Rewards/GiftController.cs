@@ -1,17 +1,102 @@
+using Tilestack.Game.Scene.Ui;
+using Tilestack.Game.Shell;
+using Tilestack.Platform.Graphics;
 using Tilestack.Platform.Scene;
+using Tilestack.Platform.UI;
 
 namespace Tilestack.Game.Rewards;
 
-/// <summary>The timed gift chest button.</summary>
+/// <summary>
+/// The timed gift chest on the menu screens: ready, or dimmed with a countdown until the stored
+/// "TIMEGIFT" moment. The hub shows it every frame on the menus, so showing must stay cheap.
+/// </summary>
 public sealed class GiftController : Component
 {
+    public static readonly Rgba ReadyColor = Rgba.FromBytes(255, 255, 255, 255);
+    public static readonly Rgba CoolingColor = Rgba.FromBytes(255, 255, 255, 80);
+
+    // Set by the scene.
+    public Image? GiftObj;
+    public SceneNode? TextTime;
+    public Text? TimeCountDown;
+
     public bool IsShowing;
+
+    /// <summary>Ticks left of the cooldown.</summary>
+    public long TimeGift;
 
     public void ShowGift()
     {
+        IsShowing = true;
+        ScreenPanel.Show(Node);
+        HandleCheckCoolDown();
     }
 
     public void HideGift()
     {
+        IsShowing = false;
+        ScreenPanel.Hide(Node);
+        cancelCountDown();
+    }
+
+    /// <summary>Ready once the stored moment has passed; otherwise dimmed, counting down from it.</summary>
+    public void HandleCheckCoolDown()
+    {
+        if (StoredMoment() < Services.Clock.Ticks)
+        {
+            SetReady(true);
+            TextTime?.SetActive(false);
+            return;
+        }
+        SetReady(false);
+        TimeGift = StoredMoment() - Services.Clock.Ticks;
+        WriteTime();
+        TextTime?.SetActive(true);
+        handleCountDown();
+    }
+
+    public void handleCountDown()
+    {
+        cancelCountDown();
+        TimeGift = StoredMoment() - Services.Clock.Ticks;
+        WriteTime();
+        InvokeRepeating(countDown, 1f, 1f);
+    }
+
+    public void countDown()
+    {
+        TimeGift -= GiftCountdownText.TicksPerSecond;
+        WriteTime();
+        if (TimeGift > 0) return;
+        cancelCountDown();
+        SetReady(true);
+        TimeCountDown?.Node.SetActive(false);
+    }
+
+    public void cancelCountDown()
+    {
+        TimeGift = 0;
+        if (TimeCountDown != null) TimeCountDown.Content = GiftCountdownText.Reset;
+        CancelInvoke();
+    }
+
+    // Time spent outside the app counts: the stored moment decides, not the countdown.
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus) HandleCheckCoolDown();
+    }
+
+    private long StoredMoment() => SceneManager.instance?.GetLastTimeReceiveGift() ?? 0;
+
+    private void SetReady(bool ready)
+    {
+        if (GiftObj == null) return;
+        GiftObj.Color = ready ? ReadyColor : CoolingColor;
+        GiftObj.RaycastTarget = ready;
+    }
+
+    private void WriteTime()
+    {
+        if (TimeCountDown != null) TimeCountDown.Content = GiftCountdownText.Format(TimeGift);
     }
 }

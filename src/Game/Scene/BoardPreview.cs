@@ -1,23 +1,42 @@
 using Tilestack.Game.Data;
+using Tilestack.Game.Scene.Ui;
 using Tilestack.Game.Shell;
 
 namespace Tilestack.Game.Scene;
 
 /// <summary>
-/// Developer aid: opens the play screen with one classic or daily board built, nothing else around
-/// it. Call it after the scene's first frame, when the play screen has read its grid marker.
+/// Developer aid: opens the play screen with one classic or daily board built and the game running,
+/// skipping the menus. Call it after the scene's first frame, when the play screen has read its grid marker.
 /// </summary>
 public static class BoardPreview
 {
     public static void Open(GameSceneBuilder.Built scene, SceneManager.GameMode mode, int number)
     {
         var hub = scene.Hub;
-        hub.LoadMapData();
+        if (hub.AllLevelData.Count == 0) hub.LoadMapData();
         hub.m_GameMode = mode;
-        if (mode == SceneManager.GameMode.Daily) scene.Daily.CurrentDaily = number - 1;
-        else hub.CurrentMapData = new MapData(number, false, 0, 0);
-        scene.Play.ChooseTileTheme();
-        scene.Play.GenerateMap();
+        if (mode == SceneManager.GameMode.Daily)
+        {
+            scene.Daily.CurrentDaily = number - 1;
+            var today = scene.Play.Services.Clock.Now;
+            scene.Play.showDaily(new DateTime(today.Year, 1, 1).AddDays(Math.Max(0, number - 2)));
+        }
+        else
+        {
+            // The stored record when there is one, so a win here counts as in a game started from the menus.
+            hub.CurrentMapData = number >= 1 && number <= hub.AllMapData.Count ? hub.AllMapData[number - 1] : new MapData(number, false, 0, 0);
+            hub.LastLevel = number;
+        }
+        scene.Play.InitTable();
+
+        // Building the board cancelled the start-up's loading bar; take its overlay away too.
+        var loading = hub.LoadingController;
+        if (loading != null)
+        {
+            loading.IsShowing = false;
+            ScreenPanel.Hide(loading.Node);
+        }
+        scene.Play.ShowPlayGame();
     }
 
     /// <summary>Opens the board in the scene's first frame, once the play screen has read its grid marker.</summary>

@@ -1,5 +1,7 @@
+using Tilestack.Game.Scene.Art;
 using Tilestack.Game.Scene.Ui;
 using Tilestack.Game.Shell;
+using Tilestack.Platform.Graphics;
 
 namespace Tilestack.Game.Scene;
 
@@ -8,8 +10,11 @@ public static class MenuScreensBuilder
 {
     public static void Build(UiKit kit, SceneManager hub)
     {
-        hub.HomeController = kit.Screen("Home", kit.Scene.Root).AddComponent<HomeController>();
-        hub.MapStageController = kit.Screen("Map", kit.Scene.Root).AddComponent<MapStageController>();
-        hub.LevelController = kit.Screen("Level", kit.Scene.Root).AddComponent<LevelController>();
+        var parts = new MenuParts(kit, MenuArt.Shared);
+        IReadOnlyList<Sprite> tiles = hub.PlayGameController?.SpriteCard ?? [];
+        var home = HomeScreenBuilder.Build(parts, hub, tiles);
+        hub.HomeController = home;
+        hub.MapStageController = MapScreenBuilder.Build(parts, hub, home);
+        hub.LevelController = LevelScreenBuilder.Build(parts, hub, home);
     }
 }

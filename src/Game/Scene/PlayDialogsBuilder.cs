@@ -1,12 +1,70 @@
 using Tilestack.Game.Play;
+using Tilestack.Game.Scene.Art;
 using Tilestack.Game.Scene.Ui;
+using Tilestack.Game.Shell;
+using Tilestack.Platform.Graphics;
+using Tilestack.Platform.Scene;
+using Tilestack.Platform.UI;
 
 namespace Tilestack.Game.Scene;
 
-/// <summary>The win, lose and pause dialogs over the play screen.</summary>
+/// <summary>The win, lose and pause dialogs over the play screen, the reward popup and the reward chest's offer.</summary>
 public static class PlayDialogsBuilder
 {
     public static void Build(UiKit kit, PlayGameController play)
     {
+        var screen = play.Node;
+        var win = PlayWinDialogBuilder.Build(kit, screen);
+        play.Win = win.Node;
+        play.WinDialog = win;
+
+        var lose = BuildLose(kit, screen);
+        play.Lose = lose.Node;
+        play.LoseDialog = lose;
+
+        play.Pause = PlayPauseDialogBuilder.Build(kit, screen).Node;
+        play.AddChess = BuildChestOffer(kit, screen, play);
+        play.PopUpGift = PlayGiftPopupBuilder.Build(kit, screen, play);
+    }
+
+    /// <summary>A dialog's layer: dims the screen and takes every tap under it; starts switched off.</summary>
+    internal static SceneNode Layer(UiKit kit, SceneNode parent, string name)
+    {
+        var layer = kit.Image(name, parent, 0, 0, 1080, 1920, null, Palette.Dim, catchesTaps: true).Node;
+        layer.SetActive(false);
+        return layer;
+    }
+
+    internal static Text Title(UiKit kit, SceneNode card, float y, string text, Rgba color)
+    {
+        var title = kit.Text("Title", card, 0, y, 760, 100, text, TypeScale.Title, color);
+        return title;
+    }
+
+    private static LoseGameController BuildLose(UiKit kit, SceneNode screen)
+    {
+        var layer = Layer(kit, screen, "Lose");
+        var card = kit.Card("Card", layer, 0, 60, 820, 760);
+        Title(kit, card, 250, "Level failed", Palette.Leave);
+        kit.Text("Sub", card, 0, 140, 700, 60, "The holder filled up or the time ran out.", TypeScale.Small, Palette.Muted);
+        kit.Image("Icon", card, 0, 10, 160, 160, kit.Ui.Clock, Palette.Leave);
+        var name = kit.Text("LevelName", card, 0, -120, 700, 80, "1 - 1", TypeScale.Heading, Palette.Ink);
+        var controller = layer.AddComponent<LoseGameController>();
+        controller.LevelName = name;
+        kit.Button("Home", card, -190, -270, 320, 120, "Home", Palette.Leave, controller.OnBackClick);
+        kit.Button("Retry", card, 190, -270, 320, 120, "Retry", Palette.Go, controller.OnRetryClick);
+        return controller;
+    }
+
+    private static SceneNode BuildChestOffer(UiKit kit, SceneNode screen, PlayGameController play)
+    {
+        var layer = Layer(kit, screen, "AddChess");
+        var card = kit.Card("Card", layer, 0, 60, 780, 640);
+        Title(kit, card, 210, "Reward chest", Palette.Special);
+        kit.Image("Chest", card, 0, 40, 200, 200, PlayArt.Shared.ChestClosed, Rgba.White);
+        kit.Text("Offer", card, 0, -110, 700, 60, "Watch a video for a booster and coins.", TypeScale.Small, Palette.Ink);
+        kit.Button("Close", card, -180, -220, 300, 110, "Close", Palette.Muted, play.OnHideAddChess);
+        kit.Button("Watch", card, 180, -220, 300, 110, "Watch", Palette.Booster, play.GetRewardAdChess);
+        return layer;
     }
 }

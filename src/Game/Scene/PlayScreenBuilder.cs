@@ -8,7 +8,7 @@ using Tilestack.Platform.UI;
 
 namespace Tilestack.Game.Scene;
 
-/// <summary>Lays out the play screen: the board with its layer containers, the grid marker and the tile template.</summary>
+/// <summary>Lays out the play screen: the board with its layer containers, the grid marker and the tile template; the bars around it come from <see cref="PlayHudBuilder"/>.</summary>
 public static class PlayScreenBuilder
 {
     /// <summary>Half a tile: tiles one cell apart overlap by half.</summary>
@@ -46,7 +46,9 @@ public static class PlayScreenBuilder
         controller.WidthPerCard = CellSize;
         controller.HeightPerCard = CellSize;
         controller.TemplateCard = new CardTemplate(BuildCard);
+        controller.BG = bgImage;
         SetSpriteLists(controller, tileThemes);
+        PlayHudBuilder.Build(kit, screen, controller);
         return controller;
     }
 
@@ -69,7 +71,7 @@ public static class PlayScreenBuilder
         var node = scene.CreateNode("Card", parent);
         node.Size = new Vector2(TileSize, TileSize);
         var face = node.AddComponent<Image>();
-        node.AddComponent<Button>();
+        var button = node.AddComponent<Button>();
 
         var blockNode = scene.CreateNode("Block", node);
         blockNode.Size = new Vector2(TileSize, TileSize);
@@ -82,6 +84,9 @@ public static class PlayScreenBuilder
         var view = node.AddComponent<CardTemplateController>();
         view.CardIndex = face;
         view.Block = block;
+        // The face and the overlay call the play screen that owns the tile when the tap lands.
+        button.AddListener(() => view.MainController?.OnSelectCardClick(view));
+        blockNode.GetComponent<TapRelay>()!.AddListener(() => view.MainController?.OnBlockClick());
         return view;
     }
 }

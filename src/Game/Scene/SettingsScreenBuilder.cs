@@ -1,14 +1,72 @@
 using Tilestack.Game.Scene.Ui;
 using Tilestack.Game.Shell;
 using Tilestack.Game.Shop;
+using Tilestack.Platform.Graphics;
+using Tilestack.Platform.Scene;
+using Tilestack.Platform.UI;
 
 namespace Tilestack.Game.Scene;
 
-/// <summary>The settings screen.</summary>
+/// <summary>The settings screen: a title, a card of four labelled switches and a back button.</summary>
 public static class SettingsScreenBuilder
 {
+    private const float RowGap = 210f;
+    private const float CardY = 40f;
+
+    /// <summary>Label, icon colour and icon of each switch, in switch order.</summary>
+    private static readonly (string Label, Rgba Colour, Func<UiKit, SettingArt, Sprite> Icon)[] Rows =
+    [
+        ("Music", Palette.Special, (_, art) => art.Music),
+        ("Sound", Palette.Info, (_, art) => art.Speaker),
+        ("Light", Palette.Gold, (kit, _) => kit.Ui.Hint),
+        ("Shuffle", Palette.Booster, (kit, _) => kit.Ui.Shuffle),
+    ];
+
     public static void Build(UiKit kit, SceneManager hub)
     {
-        hub.SettingController = kit.Screen("Setting", kit.Scene.Root).AddComponent<SettingController>();
+        var art = SettingArt.Shared;
+        var screen = kit.Screen("Setting", kit.Scene.Root);
+        kit.Image("Backdrop", screen, 0, 0, 1080, 1920, art.Backdrop, Rgba.White, catchesTaps: true);
+        var title = kit.Text("Title", screen, 0, 700, 900, 140, "Settings", TypeScale.Title, Palette.Light);
+        title.Shadow = Rgba.Black.WithAlpha(0.3f);
+
+        // The controller's creation step sets the volumes from the switches, so it is added once the
+        // switch images exist but before anything can tap them.
+        var halves = new List<Image>();
+        var card = kit.Card("Card", screen, 0, CardY, 920, RowGap * Rows.Length + 80);
+        var controller = screen.AddComponent<SettingController>();
+        for (int i = 0; i < Rows.Length; i++)
+        {
+            float y = RowGap * (Rows.Length - 1) / 2f - i * RowGap;
+            BuildRow(kit, card, controller, i, y, art, halves);
+        }
+        kit.Button("Back", screen, 0, -720, 440, 150, "Back", Palette.Leave, controller.OnBackClick);
+
+        controller.On = art.On;
+        controller.Off = art.Off;
+        controller.OnDisable = art.OnDisable;
+        controller.OffDisable = art.OffDisable;
+        controller.OnOffSetting = halves;
+        controller.MainCanvas = screen.GetComponent<OpacityGroup>();
+        hub.SettingController = controller;
+    }
+
+    private static void BuildRow(UiKit kit, SceneNode card, SettingController controller, int index, float y, SettingArt art, List<Image> halves)
+    {
+        var (label, colour, icon) = Rows[index];
+        var badge = kit.Image(label + "Badge", card, -340, y, 120, 120, kit.Ui.Circle, colour);
+        kit.Image("Icon", badge.Node, 0, 0, 76, 76, icon(kit, art), Palette.Light).PreserveAspect = true;
+        kit.Text(label + "Label", card, -120, y, 300, 100, label, TypeScale.Heading, Palette.Ink, TextAlign.Left);
+        halves.Add(Half(kit, card, label + "On", 175, y, art.OnDisable, () => controller.OnChangeSetting(index)));
+        halves.Add(Half(kit, card, label + "Off", 175 + SettingArt.HalfWidth, y, art.OffDisable, () => controller.OnChangeSetting(index)));
+    }
+
+    private static Image Half(UiKit kit, SceneNode parent, string name, float x, float y, Sprite sprite, Action onClick)
+    {
+        var image = kit.Image(name, parent, x, y, SettingArt.HalfWidth, SettingArt.HalfHeight, sprite, Rgba.White, catchesTaps: true);
+        var button = image.Node.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.AddListener(onClick);
+        return image;
     }
 }

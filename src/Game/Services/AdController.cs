@@ -1,27 +1,135 @@
+using Tilestack.Platform.Ads;
+using Tilestack.Platform.Graphics;
 using Tilestack.Platform.Scene;
 
 namespace Tilestack.Game.Services;
 
-/// <summary>The ad facade.</summary>
-public sealed class AdController : Singleton<AdController>
+/// <summary>
+/// The game's one way to advertising: interstitials between games, rewarded videos that pay out,
+/// the banner, the medium rectangle of the dialogs, and the ad on returning to the app. Ads are
+/// loaded ahead, failed loads retried with a growing delay; the callbacks a caller hands over are
+/// kept until the service reports how the ad ended. This file holds the fields and what the game
+/// calls; the service's notifications are handled beside it.
+/// </summary>
+public sealed partial class AdController : Singleton<AdController>
 {
-    public void EnableExceptFocusAd()
+    public const string TypeInterstitial = "INTERSTITIAL";
+    public const string TypeReward = "REWARD";
+    public const string TypeBanner = "BANNER";
+    public const string TypeMRec = "NATIVE";
+
+    // Settings of the build. This machine has no ad account, so they only name the units.
+    public string apiKey = "";
+    public string bannerAdUnitId = "banner";
+    public string interstitialAdUnitId = "interstitial";
+    public string rewardAdUnitId = "rewarded";
+    public string mrecAdUnitId = "mrec";
+    public bool useBannerAdaptive;
+    public AdViewPosition mrecPosition = AdViewPosition.BottomCenter;
+
+    public int interstitialRetryAttempt;
+    public int rewardedRetryAttempt;
+    /// <summary>The rewarded video on screen has paid out.</summary>
+    public bool isRewardAdCompleted;
+    /// <summary>The next return of focus shows no focus ad.</summary>
+    public bool exceptFocusAd;
+    /// <summary>Focus ads are wanted; set by the remote configuration.</summary>
+    public bool enableFocusAd;
+
+    public Action? OnRewardedAdSucceeded;
+    public Action? OnRewardedAdNotEarn;
+    public Action? OnInterAdSucceeded;
+
+    private IAdMediation? _mediation;
+
+    /// <summary>The mediation service; a <see cref="LocalAdMediation"/> unless the scene sets another before the first frame.</summary>
+    public IAdMediation Mediation
     {
+        get => _mediation ??= new LocalAdMediation(Services.Log);
+        set => _mediation = value;
     }
 
+    protected override void Start()
+    {
+        Mediation.Initialized += OnSdkInitialized;
+        Mediation.Notified += OnAdEvent;
+        Mediation.SetSdkKey(apiKey);
+        Mediation.Initialize();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_mediation == null) return;
+        _mediation.Initialized -= OnSdkInitialized;
+        _mediation.Notified -= OnAdEvent;
+    }
+
+    /// <summary>Shows an interstitial when one is loaded; otherwise calls <paramref name="OnInterAdSucceeded"/> at once, so the caller's flow goes on.</summary>
     public void ShowInterstitial(Action? OnInterAdSucceeded)
     {
+        if (Mediation.IsInterstitialReady(interstitialAdUnitId))
+        {
+            this.OnInterAdSucceeded = OnInterAdSucceeded;
+            exceptFocusAd = true;
+            Mediation.ShowInterstitial(interstitialAdUnitId);
+            return;
+        }
+        OnInterAdSucceeded?.Invoke();
     }
 
-    public void ShowRewardedAd(Action? onEarned, Action? onNotEarned)
+    /// <summary>
+    /// Shows a rewarded video when one is loaded; <paramref name="onEarned"/> runs when it pays out,
+    /// <paramref name="onNotEarned"/> when it closes unpaid. With no video ready nothing happens at all.
+    /// </summary>
+    public void ShowRewardedAd(Action? onEarned, Action? onNotEarned = null)
     {
+        if (!Mediation.IsRewardedAdReady(rewardAdUnitId)) return;
+        exceptFocusAd = true;
+        OnRewardedAdSucceeded = onEarned;
+        OnRewardedAdNotEarn = onNotEarned;
+        Mediation.ShowRewardedAd(rewardAdUnitId);
     }
 
-    public void ShowMREC()
+    public void ShowBanner() => Mediation.ShowBanner(bannerAdUnitId);
+    public void HideBanner() => Mediation.HideBanner(bannerAdUnitId);
+    public void ShowMREC() => Mediation.ShowMRec(mrecAdUnitId);
+    public void HideMREC() => Mediation.HideMRec(mrecAdUnitId);
+
+    public void SetFocusAd(bool isEnable) => enableFocusAd = isEnable;
+
+    /// <summary>The next return of focus shows no focus ad (the review sheet is about to take the focus).</summary>
+    public void EnableExceptFocusAd() => exceptFocusAd = true;
+
+    protected override void OnApplicationFocus(bool hasFocus)
     {
+        if (!hasFocus) return;
+        if (!exceptFocusAd && enableFocusAd) ShowInterstitial(null);
+        exceptFocusAd = false;
     }
 
-    public void HideMREC()
+    private void OnSdkInitialized()
     {
+        Services.Log.Info("Ad service initialised");
+        InitializeInterstitialAds();
+        InitializeRewardedAds();
+        InitializeBannerAds();
+        InitializeMRecAds();
     }
+
+    private void InitializeInterstitialAds() => LoadInterstitial();
+
+    private void InitializeRewardedAds() => LoadRewardedAd();
+
+    private void InitializeBannerAds()
+    {
+        Mediation.CreateBanner(bannerAdUnitId, AdViewPosition.BottomCenter);
+        if (useBannerAdaptive) Mediation.SetBannerExtraParameter(bannerAdUnitId, "adaptive_banner", "true");
+        Mediation.SetBannerBackgroundColor(bannerAdUnitId, Rgba.Black);
+    }
+
+    private void InitializeMRecAds() => Mediation.CreateMRec(mrecAdUnitId, mrecPosition);
+
+    public void LoadInterstitial() => Mediation.LoadInterstitial(interstitialAdUnitId);
+
+    public void LoadRewardedAd() => Mediation.LoadRewardedAd(rewardAdUnitId);
 }

@@ -1,9 +1,7 @@
 namespace Tilestack.Game.Services;
 
-/// <summary>Events for the attribution service.</summary>
+/// <summary>Progress milestones for the attribution service, by event name.</summary>
 public static class Attribution
 {
-    public static void TrackEvent(string eventName)
-    {
-    }
+    public static void TrackEvent(string eventName) => ServiceSinks.Attribution?.TrackEvent(eventName);
 }

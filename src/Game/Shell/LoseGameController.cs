@@ -1,11 +1,55 @@
+using System.Collections;
+using Tilestack.Game.Services;
+using Tilestack.Game.Shop;
 using Tilestack.Platform.Scene;
+using Tilestack.Platform.Timing;
+using Tilestack.Platform.UI;
 
 namespace Tilestack.Game.Shell;
 
-/// <summary>The lose dialog over the play screen.</summary>
+/// <summary>The lose dialog over the play screen: the lost level, a replay or the way home.</summary>
 public sealed class LoseGameController : Component
 {
+    public Text? LevelName;
+
+    private Routine? _mrec;
+
+    protected override void OnEnable() => _mrec = StartRoutine(ShowMrecSoon());
+
+    protected override void OnDisable()
+    {
+        StopRoutine(_mrec);
+        AdController.Instance.HideMREC();
+    }
+
+    private IEnumerator ShowMrecSoon()
+    {
+        yield return new WaitSeconds(1f);
+        AdController.Instance.ShowMREC();
+        Services.Log.Info("Show MREC");
+    }
+
     public void SetLevel(int currentLevel)
     {
+        if (LevelName != null) LevelName.Content = LoseTitle.For(currentLevel);
+    }
+
+    public void OnBackClick()
+    {
+        Node.SetActive(false);
+        var hub = SceneManager.instance;
+        hub?.PlayGameController?.HidePlayGame();
+        hub?.HomeController?.ShowHome();
+    }
+
+    public void OnRetryClick()
+    {
+        SoundManager.instance?.SoundOn(SoundIngame.Click);
+        Node.SetActive(false);
+        // The hub's video hook has no effect here; a retry is free.
+        var hub = SceneManager.instance;
+        hub?.PlayGameController?.HidePlayGame();
+        hub?.PlayGameController?.InitTable();
+        hub?.LoadingController?.ShowLoading(LoadingController.SwitchScene.PlayGame);
     }
 }

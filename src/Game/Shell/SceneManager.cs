@@ -93,5 +93,9 @@ public sealed partial class SceneManager : Component
     public SceneNode? popUpGift;
     public List<ThemeBgData> bgListObject = new();
 
-    protected override void Awake() => SceneLocal<SceneManager>.Set(Scene, this);
+    protected override void Awake()
+    {
+        SceneLocal<SceneManager>.Set(Scene, this);
+        PrepareStoredKeys();
+    }
 }

@@ -1,17 +1,129 @@
+using Tilestack.Game.Data;
+using Tilestack.Game.Scene.Ui;
+using Tilestack.Game.Shell;
+using Tilestack.Platform.Graphics;
 using Tilestack.Platform.Scene;
+using Tilestack.Platform.UI;
 
 namespace Tilestack.Game.Shop;
 
-/// <summary>The settings screen: four switches.</summary>
+/// <summary>
+/// The settings screen: four on/off switches (music, sound, light, shuffle), each drawn as an on half
+/// and an off half. Every switch is read from storage when the screen opens and written when flipped.
+/// </summary>
 public sealed class SettingController : Component
 {
+    public const int SwitchCount = 4;
+
+    public Sprite? On;
+    public Sprite? Off;
+    // The design's name for this sprite is also the name of a lifecycle hook; the hook is not needed here.
+    public new Sprite? OnDisable;
+    public Sprite? OffDisable;
+
+    /// <summary>Two images per switch: image 2k is the on half of switch k, image 2k + 1 its off half.</summary>
+    public List<Image> OnOffSetting = new();
+
+    public OpacityGroup? MainCanvas;
+
+    /// <summary>Opened from the play screen, which it returns to.</summary>
     public bool isPlayGame;
+
+    private static SceneManager Hub => SceneManager.instance ?? throw new InvalidOperationException("The scene has no hub.");
 
     public void ShowSetting(bool playing)
     {
+        isPlayGame = playing;
+        ScreenPanel.Show(Node);
+        CheckDefault();
     }
 
-    public void HideSetting()
+    public void HideSetting() => ScreenPanel.Hide(Node);
+
+    /// <summary>Draws every switch from its stored state.</summary>
+    public void CheckDefault()
     {
+        var hub = Hub;
+        DrawSwitch(0, hub.CheckSoundBg());
+        DrawSwitch(1, DBController.Instance.SOUND);
+        DrawSwitch(2, hub.CheckLight());
+        DrawSwitch(3, hub.CheckShuffle());
+    }
+
+    /// <summary>Flips switch <paramref name="index"/>; the music switch takes the sound effects with it.</summary>
+    public void OnChangeSetting(int index)
+    {
+        var hub = Hub;
+        switch (index)
+        {
+            case 0:
+                bool music = hub.OnOffBg();
+                DrawSwitch(0, music);
+                SoundManager.instance?.SetMusic(music ? 1f : 0f);
+                ChangeSoundEffect(hub);
+                break;
+            case 1:
+                ChangeSoundEffect(hub);
+                break;
+            case 2:
+                DrawSwitch(2, hub.OnOffLight());
+                break;
+            default:
+                DrawSwitch(3, hub.OnOffShuffle());
+                break;
+        }
+        SoundManager.instance?.SoundOn(SoundIngame.Click);
+    }
+
+    public void OnBackClick()
+    {
+        SoundManager.instance?.SoundOn(SoundIngame.Click);
+        HideSetting();
+        var hub = Hub;
+        if (isPlayGame) ReturnToGame(hub);
+        else ReturnToMenu(hub);
+    }
+
+    /// <summary>Creation step: the volumes follow the stored switches from the first frame on.</summary>
+    protected override void Awake()
+    {
+        var sound = SoundManager.instance;
+        if (sound == null) return;
+        sound.SetMusic(Hub.CheckSoundBg() ? 1f : 0f);
+        sound.SetSound(DBController.Instance.SOUND ? 1f : 0f);
+    }
+
+    private void ChangeSoundEffect(SceneManager hub)
+    {
+        bool on = hub.OnOffEffect();
+        DrawSwitch(1, on);
+        SoundManager.instance?.SetSound(on ? 1f : 0f);
+    }
+
+    private static void ReturnToMenu(SceneManager hub)
+    {
+        switch (hub.PreviousScreen)
+        {
+            case SceneManager.ScreenEnum.Home: hub.HomeController?.ShowHome(); break;
+            case SceneManager.ScreenEnum.Level: hub.LevelController?.ShowLevel(); break;
+            default: hub.MapStageController?.ShowMap(); break;
+        }
+    }
+
+    private static void ReturnToGame(SceneManager hub)
+    {
+        var play = hub.PlayGameController;
+        if (play == null) return;
+        play.Node.LocalPosition = System.Numerics.Vector3.Zero;
+        play.CheckShuffleBtn();
+        // Opening the settings paused the game; coming back resumes it, as coming back from the shop does.
+        play.UnPause();
+    }
+
+    private void DrawSwitch(int index, bool on)
+    {
+        if (OnOffSetting.Count < 2 * index + 2) return;
+        OnOffSetting[2 * index].Sprite = on ? On : OnDisable;
+        OnOffSetting[2 * index + 1].Sprite = on ? OffDisable : Off;
     }
 }

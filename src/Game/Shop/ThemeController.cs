@@ -1,29 +1,77 @@
+using Tilestack.Game.Scene.Ui;
+using Tilestack.Game.Shell;
 using Tilestack.Platform.Scene;
 
 namespace Tilestack.Game.Shop;
 
-/// <summary>The themes screen: tile sets and backgrounds.</summary>
+/// <summary>
+/// The themes screen: tile sets and backgrounds, locked ones marked, the current choice framed.
+/// Its choices live in the plain keys "TILES" and "BACKGROUND".
+/// </summary>
 public sealed class ThemeController : Component
 {
     public bool IsShowing;
 
+    /// <summary>Lock overlays, by tile-set index and by background index; set by the scene.</summary>
+    public List<SceneNode> LockTile = new();
+    public List<SceneNode> LockBg = new();
+
+    public int currentTile;
+    public int currentBg;
+
     public void ShowTheme()
     {
+        IsShowing = true;
+        ScreenPanel.Show(Node);
+        InitUi();
     }
 
     public void HideTheme()
     {
+        IsShowing = false;
+        ScreenPanel.Hide(Node);
     }
 
+    /// <summary>Back: into the game paused for this screen, else to the last menu.</summary>
     public void OnBackClick()
     {
+        SoundManager.instance?.SoundOn(SoundIngame.Back);
+        HideTheme();
+        ShopReturnRoute.Leave(SceneManager.instance, intoRunningGame: true);
     }
 
+    /// <summary>A tile set was bought: it is open and chosen.</summary>
     public void UnlockTileSuccess(int id)
     {
+        SetLockShown(LockTile, id, false);
+        Services.Store.SetInt(SceneManager.TILES, id);
+        SetData();
     }
 
+    /// <summary>A background was bought: it is open and chosen.</summary>
     public void UnlockBgSuccess(int id)
     {
+        SetLockShown(LockBg, id, false);
+        Services.Store.SetInt(SceneManager.BACKGROUND, id);
+        SetData();
+    }
+
+    private void InitUi()
+    {
+        var hub = SceneManager.instance;
+        for (int i = 0; i < LockTile.Count; i++) SetLockShown(LockTile, i, hub == null || !hub.TileList.Contains(i));
+        for (int i = 0; i < LockBg.Count; i++) SetLockShown(LockBg, i, hub == null || !hub.BgList.Contains(i));
+        SetData();
+    }
+
+    private void SetData()
+    {
+        currentTile = Services.Store.GetInt(SceneManager.TILES);
+        currentBg = Services.Store.GetInt(SceneManager.BACKGROUND);
+    }
+
+    private static void SetLockShown(List<SceneNode> locks, int index, bool shown)
+    {
+        if (index >= 0 && index < locks.Count) locks[index].SetActive(shown);
     }
 }

@@ -7,4 +7,9 @@ public enum Key
     Enter,
     Space,
     F11,
+    /// <summary>Letter keys the play screen answers: undo, hint, shuffle, pause.</summary>
+    U,
+    H,
+    S,
+    P,
 }

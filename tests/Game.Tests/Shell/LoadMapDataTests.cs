@@ -26,7 +26,7 @@ public class LoadMapDataTests
 
         Assert.Equal(new[] { 101, 102, 104 }, f.Scene.Hub.AllLevelData.Select(l => l.TotalTime));
         Assert.Equal(new[] { 201, 203 }, f.Scene.Hub.AllDailyData.Select(l => l.TotalTime));
-        Assert.Empty(f.Services.Log.Lines);
+        Assert.DoesNotContain(f.Services.Log.Lines, l => l.Contains("Level file"));
     }
 
     [Fact]
@@ -50,7 +50,7 @@ public class LoadMapDataTests
 
         Assert.Single(f.Scene.Hub.AllLevelData);
         Assert.Empty(f.Scene.Hub.AllDailyData);
-        var line = Assert.Single(f.Services.Log.Lines);
+        var line = Assert.Single(f.Services.Log.Lines, l => l.Contains("Level file"));
         Assert.Contains("\"Level/2\"", line);
     }
 

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Tilestack.Game.Shell;
+using Tilestack.Game.Shop;
+using Tilestack.Platform.Graphics;
+using Tilestack.Platform.Input;
+using Tilestack.Platform.Scene;
+using Tilestack.Platform.UI;
+
+namespace Tilestack.Game.Play;
+
+/// <summary>The pause button's fan-out, the sound toggle, the hint button's idle timer, the daily notice and the keys.</summary>
+public sealed partial class PlayGameController
+{
+    private const float HintIdleSeconds = 16f;
+
+    /// <summary>The hint button's attention animation.</summary>
+    public Animator? HintBtn;
+    public float timeCheckHint;
+
+    public Image? SoundIcon;
+
+    /// <summary>The pause button, its three quick buttons and where they stand when open.</summary>
+    public SceneNode? PauseBtn, Replay, Quit, SoundBtn, RepTar, QuitTar, SoundTar;
+    public bool isClickPause, clickingPause;
+
+    public SceneNode? DailyNotif;
+    public Text? DailyText;
+    public float TimeDelayHideDaily = 5f;
+
+    public void OnPauseClick()
+    {
+        PlaySound(SoundIngame.PlayGameBtn);
+        if (clickingPause) return;
+        clickingPause = true;
+        if (isClickPause) CloseFanOut();
+        else OpenFanOut();
+    }
+
+    /// <summary>Closes the fan-out if it is open; every tile tap does this.</summary>
+    public void OnHidePause()
+    {
+        if (isClickPause) CloseFanOut();
+    }
+
+    private void OpenFanOut()
+    {
+        if (Replay == null || Quit == null || SoundBtn == null || RepTar == null || QuitTar == null || SoundTar == null) return;
+        var open = new Vector3(1, 1, 0);
+        Replay.LocalScale = Quit.LocalScale = SoundBtn.LocalScale = open;
+        Tweens.Move(Quit, QuitTar.Position, 0.2f);
+        Tweens.Move(SoundBtn, SoundTar.Position, 0.2f);
+        Tweens.Move(Replay, RepTar.Position, 0.2f).OnComplete(() =>
+        {
+            clickingPause = false;
+            isClickPause = !isClickPause;
+        });
+    }
+
+    private void CloseFanOut()
+    {
+        if (Replay == null || Quit == null || SoundBtn == null || PauseBtn == null) return;
+        var home = PauseBtn.Position;
+        Tweens.Move(Quit, home, 0.2f);
+        Tweens.Move(SoundBtn, home, 0.2f);
+        Tweens.Move(Replay, home, 0.2f).OnComplete(() =>
+        {
+            Replay.LocalScale = Quit.LocalScale = SoundBtn.LocalScale = Vector3.Zero;
+            clickingPause = false;
+            isClickPause = !isClickPause;
+        });
+    }
+
+    private void CloseFanOutAtOnce()
+    {
+        isClickPause = false;
+        clickingPause = false;
+        foreach (var button in new[] { Quit, Replay, SoundBtn })
+        {
+            if (button == null) continue;
+            button.LocalScale = Vector3.Zero;
+            if (PauseBtn != null) button.Position = PauseBtn.Position;
+        }
+    }
+
+    public void OnSoundClick()
+    {
+        PlaySound(SoundIngame.PlayGameBtn);
+        var hub = Hub;
+        if (hub == null) return;
+        bool on = hub.OnOffEffect();
+        SoundManager.instance?.SetSound(on ? 1f : 0f);
+        CheckSoundIcon();
+    }
+
+    public void CheckSoundIcon()
+    {
+        if (SoundIcon == null || Hub == null) return;
+        SoundIcon.Color = Hub.CheckSoundEffect() ? Rgba.FromBytes(255, 255, 255, 255) : Rgba.FromBytes(137, 137, 137, 137);
+    }
+
+    /// <summary>Stops the hint button's attention animation and starts its idle count again.</summary>
+    public void ResetHintAnim()
+    {
+        timeCheckHint = 0;
+        if (HintBtn == null) return;
+        HintBtn.Enabled = false;
+        var node = HintBtn.Node;
+        node.LocalScale = Vector3.One;
+        node.LocalPosition = node.LocalPosition with { Z = 0 };
+        var image = node.GetComponent<Image>();
+        if (image != null) image.Color = Rgba.White;
+    }
+
+    public void OffHint() => ResetHintAnim();
+
+    public void showDaily(DateTime date)
+    {
+        if (DailyText != null) DailyText.Content = PlayTitles.DailyNotice(date);
+        DailyNotif?.SetActive(true);
+        currentDay = date;
+    }
+
+    public void delayHideDailyNotif() => Invoke(HideDailyNotif, TimeDelayHideDaily);
+
+    private void HideDailyNotif() => DailyNotif?.SetActive(false);
+
+    /// <summary>Counts games toward the rate prompt, or shows it when asked and due.</summary>
+    public void OnShowRate(bool isShowRate)
+    {
+        var store = Services.Store;
+        if (store.GetInt(SceneManager.RATE_DATA) != 0) return;
+        int v = store.GetInt(SceneManager.LEVEL_RATING);
+        if (isShowRate)
+        {
+            if (v <= 2) return;
+            Rate?.SetActive(true);
+            Rate?.SetAsLastSibling();
+            store.SetInt(SceneManager.LEVEL_RATING, 0);
+        }
+        else
+        {
+            store.SetInt(SceneManager.LEVEL_RATING, Math.Min(v, 3) + 1);
+        }
+    }
+
+    protected override void Update(float deltaTime)
+    {
+        if (CurrentStatus == GameStatus.Normal)
+        {
+            timeCheckHint += deltaTime;
+            if (timeCheckHint > HintIdleSeconds) ResetHintAnim();
+        }
+        ReadKeys();
+    }
+
+    /// <summary>Keyboard play: U undo, H hint, S shuffle, P pause or resume. Escape stays the back button.</summary>
+    private void ReadKeys()
+    {
+        var keys = Scene.Host?.Keyboard;
+        if (keys == null || !IsShowing || PlayGame is { BlocksRaycasts: false }) return;
+        if (Hub?.LoadingController is { IsShowing: true }) return;
+        if (keys.GetKeyDown(Key.U)) OnUndoClick();
+        if (keys.GetKeyDown(Key.H)) OnHightLightClick();
+        if (keys.GetKeyDown(Key.S) && ShuffleBtn is not { Interactable: false }) OnShuffleClick();
+        if (keys.GetKeyDown(Key.P))
+        {
+            if (Pause is { ActiveSelf: true }) Pause.GetComponent<PauseGameController>()?.OnResumeClick();
+            else if (CurrentStatus == GameStatus.Normal) OnPauseGameClick();
+        }
+    }
+}

@@ -1,0 +1,162 @@
+using System.Globalization;
+using Tilestack.Game.Data;
+using Tilestack.Game.Scene;
+using Tilestack.Game.Services;
+using Tilestack.Game.Shell;
+using Tilestack.Game.Shop;
+
+namespace Tilestack.Game.Play;
+
+public sealed partial class PlayGameController
+{
+    /// <summary>Stars earned toward the next star chest; kept for the run.</summary>
+    public int starEarned;
+
+    /// <summary>Ends the game as won: progress, coins, the star chest, then the win dialog.</summary>
+    public void WinGame()
+    {
+        // A game lost on time in the second before its win stays lost.
+        if (CurrentStatus is GameStatus.Win or GameStatus.Lose) return;
+        CurrentStatus = GameStatus.Win;
+        var hub = Hub;
+        var db = DBController.Instance;
+        db.GAME_PLAY_NUM += 1;
+        hub?.SetPlayed();
+
+        // The last triple may still be vanishing: let it finish before every tween is cancelled.
+        _moves.CompleteAll();
+        Tweens.KillAll();
+        InGameData.gamePlayNum++;
+        AfterGamePacing(won: true);
+        if (hub == null) return;
+
+        if (hub.m_GameMode == SceneManager.GameMode.Daily)
+        {
+            var daily = hub.DailyController;
+            bool isNew = daily?.IsNewDaily() ?? false;
+            daily?.saveDaily(CurrentTime + 1, 1);
+            daily?.ShowDaily(false, isNew);
+            HidePlayGame();
+            return;
+        }
+
+        PlaySound(SoundIngame.Win);
+        var record = hub.CurrentMapData ?? new MapData(CurrentLevel, false, 0, 0);
+        int best = record.Score == 0 ? CurrentTime : Math.Min(CurrentTime, record.Score);
+        var config = Config.instance;
+        int chestCoins = config?.coinInGamePlayRewardChess ?? 15;
+
+        if (db.GAME_PLAY_NUM % 5 == 0)
+        {
+            int giftIndex = Services.Random.Range(0, 3);
+            AddBooster(giftIndex);
+            PopUpGift?.SetActive(true);
+            db.COIN += chestCoins;
+            RaiseSetGift(giftIndex, chestCoins, "");
+            PlaySound(SoundIngame.Bonus);
+        }
+
+        if (record.Star == 0 && record.Score == 0) FireMilestone(record.Level);
+        if (record.Score == 0)
+        {
+            hub.SetHintLevel();
+            ReachAchievement(0);
+        }
+        if (record.Score == 0 || CurrentTime < record.Score) record.Score = CurrentTime;
+
+        bool gained = currentStar > record.Star;
+        if (gained)
+        {
+            db.COIN += 5 * (currentStar - record.Star);
+            starEarned += currentStar - record.Star;
+            record.Star = currentStar;
+        }
+
+        WinDialog?.InitStar(currentStar, best, CurrentTime);
+        hub.SavePoint();
+        hub.CheckMode();
+        FillStarChest(hub, gained, chestCoins);
+        SendLevelLength(record.Level, config?.LevelPerMap ?? 60);
+        Win?.SetActive(true);
+    }
+
+    /// <summary>Ends the game as lost, by a full holder or by the clock.</summary>
+    public void ShowLose()
+    {
+        if (CurrentStatus is GameStatus.Win or GameStatus.Lose) return;
+        CurrentStatus = GameStatus.Lose;
+        InGameData.gamePlayNum++;
+        AfterGamePacing(won: false);
+        LoseDialog?.SetLevel(CurrentLevel);
+        Lose?.SetActive(true);
+    }
+
+    /// <summary>After every finished game: the store review, or else perhaps an interstitial.</summary>
+    private void AfterGamePacing(bool won)
+    {
+        var remote = RemoteConfigController.Instance;
+        var after = PacingRule.For(InGameData.gamePlayNum, remote.NumToShowInAppReview, remote.NumToShowInAppReviewAgain,
+            remote.NumInterAdsAfterGameSession);
+        if (after == PacingRule.After.Review)
+        {
+            if (won) AdController.Instance.EnableExceptFocusAd();
+            InAppReviewController.Instance.ReviewRequest();
+        }
+        else if (after == PacingRule.After.Interstitial)
+        {
+            AdController.Instance.ShowInterstitial(null);
+        }
+    }
+
+    private void FillStarChest(SceneManager hub, bool gained, int chestCoins)
+    {
+        int n = Config.instance?.StarNumToGetReward ?? 30;
+        if (n <= 0) n = 30;
+        int rem = hub.TotalStar() % n;
+        if (rem / (float)n != 0 && _starFillImage != null) _starFillImage.FillAmount = rem / (float)n;
+        if (_starFillText != null) _starFillText.Content = ChestText(rem, n);
+        if (starEarned < n) return;
+
+        if (!gained)
+        {
+            if (_starFillImage != null) _starFillImage.FillAmount = 0;
+            return;
+        }
+        if (_starFillImage != null) _starFillImage.FillAmount = 1;
+        WinDialog?.GainStarChess();
+        if (_starFillText != null) _starFillText.Content = ChestText(starEarned, n);
+        if (_ChessImage.Count > 1)
+        {
+            _ChessImage[0].SetActive(false);
+            _ChessImage[1].SetActive(true);
+        }
+        int rnd = Services.Random.Range(0, 3);
+        AddBooster(rnd);
+        StartRoutine(WaitForRewardTurnedOff(rnd));
+        starEarned -= n;
+    }
+
+    private static string ChestText(int stars, int n) => string.Format(CultureInfo.InvariantCulture, "{0} / {1}", stars, n);
+
+    private static void FireMilestone(int level)
+    {
+        switch (WinMilestones.For(level))
+        {
+            case WinMilestone.Finish3: EventTracking.TrackingFinish3Level(); break;
+            case WinMilestone.Finish5: EventTracking.TrackingFinish5Level(); break;
+            case WinMilestone.Finish10: EventTracking.TrackingFinish10Level(); break;
+            case WinMilestone.Finish15: EventTracking.TrackingFinish15Level(); break;
+            case WinMilestone.Finish20: EventTracking.TrackingFinish20Level(); break;
+            case WinMilestone.MapDone: Attribution.TrackEvent(WinMilestones.AttributionName(level)!); break;
+        }
+    }
+
+    private void SendLevelLength(int level, int levelsPerMap)
+    {
+        var (stage, inStage) = StageRule.For(level, levelsPerMap);
+        string? name = StageRule.Name(stage);
+        if (name == null) return;
+        EventTracking.TrackingLevelLength(CurrentTime.ToString(CultureInfo.InvariantCulture),
+            inStage.ToString(CultureInfo.InvariantCulture), name);
+    }
+}

@@ -1,0 +1,140 @@
+using System.Collections;
+using System.Numerics;
+using Tilestack.Game.Board;
+using Tilestack.Game.Shop;
+using Tilestack.Platform.Scene;
+using Tilestack.Platform.Timing;
+
+namespace Tilestack.Game.Play;
+
+public sealed partial class PlayGameController
+{
+    public const int MAX_HOLDER = 7;
+
+    /// <summary>The holder's tiles in order of arrival; a vanishing tile stays until its vanish ends.</summary>
+    public List<CardTemplateController> HolderCard = new();
+
+    /// <summary>The holder's tiles by type, in group order.</summary>
+    public HolderGroups<CardTemplateController> CardInHolder = new();
+
+    public List<int> removeKey = new();
+
+    /// <summary>Input gate of the board and the boosters: one move at a time.</summary>
+    public bool canClick;
+
+    /// <summary>Seconds a tile flies and a tile vanishes.</summary>
+    public float m_flySpeed = 0.2f;
+
+    /// <summary>The holder row: seven slots laid out left to right in child order.</summary>
+    public SceneNode? HolderAnimPos;
+
+    /// <summary>Where vanished tiles are parked, out of sight.</summary>
+    public SceneNode? AnimHolder;
+
+    public SceneNode? AnimStart;
+
+    /// <summary>Tiles fly here, above the board and the holder, so no tile on the way hides them.</summary>
+    public SceneNode? FlyLayer;
+
+    private readonly MoveSteps _moves = new();
+    private readonly List<int> _arrivalTypes = new(MAX_HOLDER);
+    private Routine? _checkHolder;
+
+    /// <summary>A tap on a tile's face: the tile leaves the board and flies into the holder.</summary>
+    public void OnSelectCardClick(CardTemplateController card)
+    {
+        OnHidePause();
+        if (!canClick || !card.CurrentCard.CanClick) return;
+        canClick = false;
+        PlaySound(SoundIngame.FlipCard);
+
+        int n = HolderCard.Count;
+        // A full holder only happens once the game is lost; the gate stays shut.
+        if (n > MAX_HOLDER - 1 || HolderAnimPos == null) return;
+
+        _arrivalTypes.Clear();
+        foreach (var held in HolderCard) _arrivalTypes.Add(held.CurrentCard.CardIndex);
+        int target = HolderRule.InsertAt(_arrivalTypes, card.CurrentCard.CardIndex);
+        var destination = HolderAnimPos.GetChild(target).Position;
+
+        HolderCard.Add(card);
+        card.CurrentCard.ChildIndex = card.Node.GetSiblingIndex();
+        DisappearCard(card);
+        CheckBlockPerCard();
+        card.Status = CardStatus.IsInHolder;
+        CardInHolder.Add(card.CurrentCard.CardIndex, card);
+
+        // Lifted above everything in the tap's own frame, so the flight shows at once.
+        if (FlyLayer != null) card.Node.SetParent(FlyLayer, worldPositionStays: true);
+        var node = card.Node;
+        var flight = Tweens.Move(node, destination, m_flySpeed);
+        _moves.Track(flight, () => node.Position = destination, () => LandInHolder(card, target));
+    }
+
+    private void LandInHolder(CardTemplateController card, int target)
+    {
+        if (HolderAnimPos == null) return;
+        var slot = HolderAnimPos.GetChild(MAX_HOLDER - 1);
+        slot.SetActive(true);
+        slot.SetSiblingIndex(target);
+        card.Node.SetParent(slot);
+        card.Node.LocalPosition = Vector3.Zero;
+        _checkHolder = StartRoutine(CheckHolder());
+    }
+
+    /// <summary>Settles the holder after a landing: a triple vanishes, seven without one lose, then the gate reopens.</summary>
+    public IEnumerator CheckHolder()
+    {
+        removeKey.Clear();
+        bool found = false;
+        int total = 0;
+        bool lose = true;
+        for (int place = 0; place < CardInHolder.PlaceCount; place++)
+        {
+            var group = CardInHolder.GroupAt(place, out int type);
+            if (group == null) continue;
+            if (group.Count == 3)
+            {
+                foreach (var tile in group) Vanish(tile);
+                lose = false;
+                removeKey.Add(type);
+                found = true;
+            }
+            else
+            {
+                total += group.Count;
+            }
+        }
+        yield return null;
+
+        foreach (int type in removeKey) CardInHolder.Remove(type);
+        if (lose && total == MAX_HOLDER) ShowLose();
+        yield return null;
+
+        if (!found) canClick = true;
+    }
+
+    private void Vanish(CardTemplateController tile)
+    {
+        tile.Status = CardStatus.Disappear;
+        var node = tile.Node;
+        var shrink = Tweens.Scale(node, Vector3.Zero, m_flySpeed);
+        _moves.Track(shrink, () => node.LocalScale = Vector3.Zero, () => Vanished(tile));
+    }
+
+    private void Vanished(CardTemplateController tile)
+    {
+        var slot = tile.Node.Parent;
+        if (slot != null && slot.Parent == HolderAnimPos) slot.SetAsLastSibling();
+        if (AnimHolder != null) tile.Node.SetParent(AnimHolder);
+        HolderCard.Remove(tile);
+        canClick = true;
+    }
+
+    /// <summary>The slot of the holder row that holds <paramref name="card"/>, or null.</summary>
+    private SceneNode? SlotOf(CardTemplateController card)
+    {
+        var parent = card.Node.Parent;
+        return parent != null && parent.Parent == HolderAnimPos ? parent : null;
+    }
+}

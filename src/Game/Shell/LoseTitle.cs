@@ -1,0 +1,14 @@
+using System.Globalization;
+
+namespace Tilestack.Game.Shell;
+
+/// <summary>The lose dialog's "map - level" line.</summary>
+public static class LoseTitle
+{
+    public static string For(int level)
+    {
+        int map = level / 60 + (level % 60 != 0 ? 1 : 0);
+        int inMap = level % 60;
+        return string.Format(CultureInfo.InvariantCulture, "{0} - {1}", map, inMap == 0 ? 60 : inMap);
+    }
+}

@@ -1,0 +1,83 @@
+using Tilestack.Game.Data;
+using Tilestack.Platform.Input;
+using Tilestack.Platform.Graphics;
+
+namespace Tilestack.Game.Shell;
+
+/// <summary>The hub's start-up and the work it does every frame.</summary>
+public sealed partial class SceneManager
+{
+    /// <summary>
+    /// Whether the first frame runs the start-up order. The launcher turns it on for the game; a
+    /// scene built for one screen on its own (a developer view of a board, a test of the board)
+    /// leaves it off, so no overlay or menu covers that screen.
+    /// </summary>
+    public bool RunsStartUp;
+
+    private int _shownCoin = int.MinValue;
+    private string _coinText = "";
+
+    protected override void Start()
+    {
+        if (RunsStartUp) StartUp();
+    }
+
+    /// <summary>The first frame: progress written and read, the backdrop set, the overlay on its way home, every screen hidden.</summary>
+    public void StartUp()
+    {
+        if (!Services.Store.HasKey(USER_DATA)) CreateNewDataUser();
+        LoadMapData();
+        LoadUserData();
+        SetMainBg();
+        LoadingController?.ShowLoading(LoadingController.SwitchScene.Home);
+        HomeController?.HideHome();
+        LevelController?.HideLevel();
+        PlayGameController?.HidePlayGame();
+        DailyController?.HideDaily();
+        SettingController?.HideSetting();
+        ThemeController?.HideTheme();
+        MapStageController?.HideMap();
+        AchievementController?.HideAchi();
+        DailyGiftController?.HideDailyGift();
+        shopController?.HideShop();
+        giftController?.HideGift();
+    }
+
+    protected override void Update(float deltaTime)
+    {
+        // Escape is the desktop's back button.
+        if (Scene.Host?.Keyboard.GetKeyDown(Key.Escape) == true) OnButtonBackNativeClick();
+
+        if (txtCoinOnMain == null) return;
+        string coin = CoinText(DBController.Instance.COIN);
+        txtCoinOnMain.Content = coin;
+        if (txtCoinOnTheme != null) txtCoinOnTheme.Content = coin;
+        if (txtCoinOnMap != null) txtCoinOnMap.Content = coin;
+
+        if (giftController != null)
+        {
+            if (HomeController?.IsShowing == true) giftController.ShowGift();
+            if (ThemeController?.IsShowing == true) giftController.ShowGift();
+            if (MapStageController?.IsShowing == true) giftController.ShowGift();
+            if (shopController?.IsShowing == true) giftController.ShowGift();
+            // Tested last so the daily screen wins over any screen showing with it.
+            if (DailyController?.IsShowing == true) giftController.HideGift();
+        }
+
+        logo?.SetActive(popUpGift == null || !popUpGift.ActiveInHierarchy);
+    }
+
+    // The balance changes rarely; its text is made again only when it does.
+    private string CoinText(int coin)
+    {
+        if (coin != _shownCoin)
+        {
+            _shownCoin = coin;
+            _coinText = MenuTexts.Number(coin);
+        }
+        return _coinText;
+    }
+
+    /// <summary>Colour of a sound-effect button: white when effects are on, grey and partly see-through when off.</summary>
+    public static Rgba SoundIconColour(bool effectsOn) => effectsOn ? Rgba.FromBytes(255, 255, 255, 255) : Rgba.FromBytes(137, 137, 137, 137);
+}

@@ -1,0 +1,84 @@
+using Tilestack.Game.Data;
+using Tilestack.Game.Shop;
+
+namespace Tilestack.Game.Shell;
+
+/// <summary>The hub's navigation: the back button, the shop, the way back to the last menu, the backdrop and the ad hooks.</summary>
+public sealed partial class SceneManager
+{
+    /// <summary>The device's back button: the first screen in this order that shows decides.</summary>
+    public void OnButtonBackNativeClick()
+    {
+        if (HomeController?.IsShowing == true) Services.App.Quit();
+        else if (MapStageController?.IsShowing == true) MapStageController.OnBackClick();
+        else if (PlayGameController?.IsShowing == true) PlayGameController.OnBackClick();
+        else if (LevelController?.IsShowing == true) LevelController.OnBackClick();
+        else if (ThemeController?.IsShowing == true) ThemeController.OnBackClick();
+        else if (DailyController?.IsShowing == true) DailyController.onButtonCloseClick();
+        else if (shopController?.IsShowing == true) shopController.OnBtnBack();
+    }
+
+    /// <summary>Opens the shop from any menu; leaving it returns to the map selection, hidden last here.</summary>
+    public void OnShopClick()
+    {
+        MenuSound.Play(SoundIngame.Click);
+        HomeController?.HideHome();
+        LevelController?.HideLevel();
+        MapStageController?.HideMap();
+        shopController?.ShowShop();
+    }
+
+    /// <summary>
+    /// Shows the main menu hidden last: the home screen, the level selection, or else the map
+    /// selection. The secondary screens leave through this.
+    /// </summary>
+    public void ShowPreviousScreen()
+    {
+        switch (PreviousScreen)
+        {
+            case ScreenEnum.Home: HomeController?.ShowHome(); break;
+            case ScreenEnum.Level: LevelController?.ShowLevel(); break;
+            default: MapStageController?.ShowMap(); break;
+        }
+    }
+
+    /// <summary>Puts the selected background behind the board; the catalogue's first when none matches.</summary>
+    public void SetMainBg()
+    {
+        Services.Log.Info("Its called");
+        ThemeDataBgDB? selected = null;
+        foreach (var record in DBController.Instance.THEME_BG.data)
+        {
+            if (record.bgStatus == BgStatus.SELECT) { selected = record; break; }
+        }
+        ThemeBgData? entry = null;
+        if (selected != null)
+        {
+            foreach (var candidate in bgListObject)
+            {
+                if (candidate.id == selected.id) { entry = candidate; break; }
+            }
+        }
+        entry ??= bgListObject.Count > 0 ? bgListObject[0] : null;
+        // Without a catalogue the play screen keeps the backdrop it was built with.
+        if (entry?.gameplayBG != null && PlayGameController?.BG != null) PlayGameController.BG.Sprite = entry.gameplayBG;
+    }
+
+    // Ad hooks. The screens call them at fixed moments; banners, interstitials and rewarded videos
+    // are asked of the ad facade by the screens that show them, so these stay empty.
+    public void ShowBanner(bool isNormal)
+    {
+    }
+
+    public void LoadNewIntertitialBanner()
+    {
+    }
+
+    public void ShowIntertitialBanner()
+    {
+    }
+
+    public void ShowVideoAds()
+    {
+    }
+}

@@ -1,0 +1,65 @@
+using Tilestack.Game.Data;
+using Tilestack.Game.Play;
+using Tilestack.Game.Scene.Ui;
+using Tilestack.Game.Shop;
+using Tilestack.Platform.Graphics;
+using Tilestack.Platform.Scene;
+using Tilestack.Platform.UI;
+
+namespace Tilestack.Game.Shell;
+
+/// <summary>
+/// One level button: the level's number within its map, its stars, its best time, a lock overlay,
+/// and a gift mark on every fifth level not yet completed.
+/// </summary>
+public sealed class TemplateLevelController : Component
+{
+    /// <summary>The level's number within its map, drawn in the game's font so it reads at a glance.</summary>
+    public Text? LevelName;
+    public List<Image> StarList = new();
+    /// <summary>Lock overlay.</summary>
+    public Image? BgLevel;
+    public Text? BestTime;
+    public Image? Gift;
+    /// <summary>The level's number within its map, 1 to 60.</summary>
+    public int level;
+    public MapData? CurrentData;
+
+    /// <summary>Colour of the number on an open button and over a locked one's dark cover.</summary>
+    public static readonly Rgba OpenNumber = Palette.Ink;
+    public static readonly Rgba LockedNumber = Rgba.White.WithAlpha(0.9f);
+
+    private static readonly Rgba Opaque = Rgba.White;
+    private static readonly Rgba Transparent = Rgba.White.WithAlpha(0f);
+
+    public void InitData(MapData currentData)
+    {
+        CurrentData = currentData;
+        level = LevelPages.PositionInMap(currentData.Level);
+        if (LevelName != null)
+        {
+            LevelName.Content = MenuTexts.Number(level);
+            LevelName.Color = currentData.IsLock ? LockedNumber : OpenNumber;
+        }
+        bool gift = currentData.Level % 5 == 0 && currentData.Score == 0;
+        if (Gift != null) Gift.Color = gift ? Opaque : Transparent;
+        for (int i = 0; i < StarList.Count; i++) StarList[i].Color = i < currentData.Star ? Opaque : Transparent;
+        if (BgLevel != null) BgLevel.Color = currentData.IsLock ? Opaque : Transparent;
+        if (BestTime != null) BestTime.Content = currentData.IsLock ? MenuTexts.LockedTime : MenuTexts.BestTime(currentData.Score);
+    }
+
+    public void OnThisLevelClick()
+    {
+        MenuSound.Play(SoundIngame.Click);
+        var data = CurrentData;
+        var hub = SceneManager.instance;
+        if (data == null || data.IsLock || hub == null) return;
+        hub.m_GameMode = SceneManager.GameMode.Arcade;
+        hub.LastLevel = data.Level;
+        hub.MaxUserLevel = Math.Max(hub.MaxUserLevel, hub.LastLevel);
+        hub.CurrentMapData = data;
+        hub.LevelController?.HideLevel();
+        PlayGameController.Instance.InitTable();
+        hub.LoadingController?.ShowLoading(LoadingController.SwitchScene.PlayGame);
+    }
+}

@@ -1,0 +1,72 @@
+using Tilestack.Platform.Graphics;
+
+namespace Tilestack.Game.Shop;
+
+/// <summary>
+/// The sixteen play backgrounds: calm washes with a faint motif, painted pixel by pixel at a quarter
+/// of the canvas (270 x 480) and stretched over the play screen, where their soft shapes hide the scale.
+/// </summary>
+public static class ThemeBackdrops
+{
+    public const int Width = 270;
+    public const int Height = 480;
+
+    /// <summary>Background 0 is free and is the look the play screen starts with.</summary>
+    public static readonly IReadOnlyList<ThemeBackdropStyle> Styles =
+    [
+        new(Rgba.FromHex(0x3B5A7A), Rgba.FromHex(0x22344A), ThemeMotif.Plain, 0f),
+        new(Rgba.FromHex(0x2F6F8F), Rgba.FromHex(0x27325F), ThemeMotif.Dots, 0.07f),
+        new(Rgba.FromHex(0x2E6B4F), Rgba.FromHex(0x173A33), ThemeMotif.Waves, 0.06f),
+        new(Rgba.FromHex(0x6A3F7A), Rgba.FromHex(0x2C2250), ThemeMotif.Rings, 0.06f),
+        new(Rgba.FromHex(0x8A4B3A), Rgba.FromHex(0x3E2230), ThemeMotif.Stripes, 0.05f),
+        new(Rgba.FromHex(0x3C4F8F), Rgba.FromHex(0x1D2347), ThemeMotif.Diamonds, 0.06f),
+        new(Rgba.FromHex(0x4E6B2F), Rgba.FromHex(0x263A1E), ThemeMotif.Checks, 0.04f),
+        new(Rgba.FromHex(0x2A7C7C), Rgba.FromHex(0x18394A), ThemeMotif.Bubbles, 0.08f),
+        new(Rgba.FromHex(0x7A5A2E), Rgba.FromHex(0x3A2A1A), ThemeMotif.Grid, 0.05f),
+        new(Rgba.FromHex(0x5A3A6E), Rgba.FromHex(0x1E1A38), ThemeMotif.Dots, 0.06f),
+        new(Rgba.FromHex(0x35556B), Rgba.FromHex(0x1A2633), ThemeMotif.Stripes, 0.04f),
+        new(Rgba.FromHex(0x8A3F5A), Rgba.FromHex(0x3A1E34), ThemeMotif.Waves, 0.06f),
+        new(Rgba.FromHex(0x2F5F3F), Rgba.FromHex(0x1B2E2A), ThemeMotif.Diamonds, 0.05f),
+        new(Rgba.FromHex(0x4A4A6A), Rgba.FromHex(0x202030), ThemeMotif.Rings, 0.05f),
+        new(Rgba.FromHex(0x1F6A8A), Rgba.FromHex(0x142A4A), ThemeMotif.Bubbles, 0.07f),
+        new(Rgba.FromHex(0x6B5A3A), Rgba.FromHex(0x2E2418), ThemeMotif.Checks, 0.04f),
+    ];
+
+    public static int Count => Styles.Count;
+
+    /// <summary>Paints background <paramref name="id"/>; an id outside the catalogue paints background 0.</summary>
+    public static Sprite Build(int id)
+    {
+        var style = Styles[id >= 0 && id < Styles.Count ? id : 0];
+        var pixels = new byte[Width * Height * 4];
+        int i = 0;
+        for (int y = 0; y < Height; y++)
+        {
+            var wash = Rgba.Lerp(style.Top, style.Bottom, y / (float)(Height - 1));
+            for (int x = 0; x < Width; x++)
+            {
+                float light = style.Strength * ThemeMotifs.Coverage(style.Motif, x + 0.5f, y + 0.5f);
+                float shade = Vignette(x, y);
+                pixels[i++] = Channel(wash.R, light, shade);
+                pixels[i++] = Channel(wash.G, light, shade);
+                pixels[i++] = Channel(wash.B, light, shade);
+                pixels[i++] = 255;
+            }
+        }
+        return new Sprite($"theme-bg-{id}", Width, Height, pixels);
+    }
+
+    // The board sits in the middle; darker corners keep the eye there.
+    private static float Vignette(int x, int y)
+    {
+        float dx = (x - Width * 0.5f) / (Width * 0.5f);
+        float dy = (y - Height * 0.5f) / (Height * 0.5f);
+        return 1f - 0.18f * MathF.Min(1f, (dx * dx + dy * dy) * 0.5f);
+    }
+
+    private static byte Channel(float wash, float light, float shade)
+    {
+        float v = (wash + (1f - wash) * light) * shade;
+        return (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+    }
+}
