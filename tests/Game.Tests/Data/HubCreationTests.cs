@@ -94,4 +94,18 @@ public class HubCreationTests
         Assert.Equal(backgrounds.TrimEnd(';').Split(';').Select(int.Parse), f.Hub.BgList);
         Assert.Equal(f.Hub.TileList, f.Restart().Hub.TileList);
     }
+
+    [Fact]
+    public void The_chosen_tile_set_and_background_are_plain_stored_ids()
+    {
+        var f = new DataFixture();
+        Assert.Equal((0, 0), (f.Hub.GetCurrentTile(), f.Hub.GetCurrentBg()));
+
+        f.Hub.SetCurrentTile(4);
+        f.Hub.SetCurrentBg(11);
+
+        Assert.Equal(4, f.Store.GetInt(SceneManager.TILES));
+        Assert.Equal(11, f.Store.GetInt(SceneManager.BACKGROUND));
+        Assert.Equal((4, 11), (f.Hub.GetCurrentTile(), f.Hub.GetCurrentBg()));
+    }
 }
