@@ -102,7 +102,7 @@ public class NavigationTests
     public void The_coin_labels_follow_the_balance_every_frame()
     {
         var f = new ShellFixture().AtHome();
-        Data.DBController.Instance.COIN = 250;
+        Tilestack.Game.Data.DBController.Instance.COIN = 250;
         f.Host.Step();
         Assert.Equal("250", f.Hub.txtCoinOnMain!.Content);
         Assert.Equal("250", f.Hub.txtCoinOnMap!.Content);
