@@ -1,4 +1,5 @@
 using Tilestack.Game.Data;
+using Tilestack.Game.Play;
 using Tilestack.Game.Scene.Ui;
 using Tilestack.Game.Shell;
 using Tilestack.Platform.Graphics;
@@ -105,9 +106,11 @@ public sealed class SettingController : Component
         var play = hub.PlayGameController;
         if (play == null) return;
         play.Node.LocalPosition = System.Numerics.Vector3.Zero;
-        // Refreshing the shuffle button also resumes the game that opening the settings paused,
-        // unless the pause dialog is up, so nothing here resumes it a second time.
         play.CheckShuffleBtn();
+        // Opening the settings paused the game; coming back resumes it as the shop's return does,
+        // unless the pause dialog is up, whose own resume button then decides.
+        bool pauseDialogUp = play.Pause?.ActiveSelf ?? false;
+        if (play.CurrentStatus == PlayGameController.GameStatus.Pause && !pauseDialogUp) play.UnPause();
     }
 
     private void DrawSwitch(int index, bool on)
