@@ -15,6 +15,9 @@ public sealed partial class PlayGameController
 
     /// <summary>The hint button's attention animation.</summary>
     public Animator? HintBtn;
+
+    /// <summary>The hint button's resting colour; its image returns to it whenever its animation stops.</summary>
+    public Rgba HintBtnColor = Rgba.White;
     public float timeCheckHint;
 
     public Image? SoundIcon;
@@ -108,7 +111,7 @@ public sealed partial class PlayGameController
         node.LocalScale = Vector3.One;
         node.LocalPosition = node.LocalPosition with { Z = 0 };
         var image = node.GetComponent<Image>();
-        if (image != null) image.Color = Rgba.White;
+        if (image != null) image.Color = HintBtnColor;
     }
 
     public void OffHint() => ResetHintAnim();

@@ -36,9 +36,6 @@ public sealed partial class PlayGameController
 
     public DateTime currentDay;
 
-    // The game was paused for the settings screen; its return resumes it, as the shop's does.
-    private bool _pausedForSetting;
-
     public override void CustomAwake() => PlayGame = Node.GetComponent<OpacityGroup>();
 
     /// <summary>Prepares the next game and builds its board; the clock starts at once.</summary>
@@ -164,8 +161,8 @@ public sealed partial class PlayGameController
         Node.Position = ScreenPanel.Away;
         PlaySound(SoundIngame.Click);
         _moves.CompleteAll();
+        // The settings screen resumes the game when it closes, as the shop does.
         CurrentStatus = GameStatus.Pause;
-        _pausedForSetting = true;
         Hub?.SettingController?.ShowSetting(true);
     }
 
@@ -208,11 +205,6 @@ public sealed partial class PlayGameController
     public void CheckShuffleBtn()
     {
         if (ShuffleBtn != null && Hub != null) ShuffleBtn.Interactable = Hub.CheckShuffle();
-        if (_pausedForSetting)
-        {
-            _pausedForSetting = false;
-            if (CurrentStatus == GameStatus.Pause && Pause is not { ActiveSelf: true }) UnPause();
-        }
     }
 
     public void OnBlockClick() => PlaySound(SoundIngame.NoMatch);

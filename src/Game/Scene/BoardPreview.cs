@@ -13,7 +13,9 @@ public static class BoardPreview
     public static void Open(GameSceneBuilder.Built scene, SceneManager.GameMode mode, int number)
     {
         var hub = scene.Hub;
-        if (hub.AllLevelData.Count == 0) hub.LoadMapData();
+        // The whole start-up, so the level records are loaded and a win here is stored as in a game
+        // started from the menus; the menus it hides stay hidden and its loading bar is called off below.
+        hub.StartUp();
         hub.m_GameMode = mode;
         if (mode == SceneManager.GameMode.Daily)
         {
@@ -29,7 +31,7 @@ public static class BoardPreview
         }
         scene.Play.InitTable();
 
-        // Building the board cancelled the start-up's loading bar; take its overlay away too.
+        // Building the board cancelled the start-up's loading bar (every tween is); take its overlay away too.
         var loading = hub.LoadingController;
         if (loading != null)
         {

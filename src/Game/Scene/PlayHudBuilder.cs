@@ -18,7 +18,7 @@ public static class PlayHudBuilder
     public const float HolderY = -505f;
     public const float BoosterY = -750f;
     public const float SlotSize = 144f;
-    public const float BarWidth = 560f;
+    public const float BarWidth = 500f;
 
     public static void Build(UiKit kit, SceneNode screen, PlayGameController play)
     {
@@ -105,6 +105,7 @@ public static class PlayHudBuilder
         }));
         pulse.Enabled = false;
         play.HintBtn = pulse;
+        play.HintBtnColor = Palette.Booster;
     }
 
     private static Button Booster(UiKit kit, SceneNode screen, string name, float x, Sprite icon, Action onClick, out Text counter)
@@ -132,7 +133,7 @@ public static class PlayHudBuilder
         var pause = kit.IconButton("PauseBtn", screen, x, TopY, 120, art.Pause, Palette.Info, play.OnPauseGameClick);
         play.PauseBtn = pause.Node;
         // A long press is not a thing on desktop: the small gear beside pause opens the quick buttons.
-        kit.IconButton("QuickBtn", screen, x + 105, TopY - 40, 64, kit.Ui.Gear, Palette.Muted, play.OnPauseClick);
+        kit.IconButton("QuickBtn", screen, x + 100, TopY + 40, 60, kit.Ui.Gear, Palette.Muted, play.OnPauseClick);
     }
 
     private static void BuildDailyNotice(UiKit kit, SceneNode screen, PlayGameController play)
