@@ -3,7 +3,7 @@ using Tilestack.Game.Shop;
 
 namespace Tilestack.Game.Shell;
 
-/// <summary>The hub's navigation: the back button, the shop, the play screen's backdrop and the ad hooks.</summary>
+/// <summary>The hub's navigation: the back button, the shop, the way back to the last menu, the play screen's backdrop and the ad hooks.</summary>
 public sealed partial class SceneManager
 {
     /// <summary>The device's back button: the first screen in this order that shows decides.</summary>
@@ -26,6 +26,20 @@ public sealed partial class SceneManager
         LevelController?.HideLevel();
         MapStageController?.HideMap();
         shopController?.ShowShop();
+    }
+
+    /// <summary>
+    /// Shows the main menu hidden last: the home screen, the level selection, or else the map
+    /// selection. The secondary screens leave through this.
+    /// </summary>
+    public void ShowPreviousScreen()
+    {
+        switch (PreviousScreen)
+        {
+            case ScreenEnum.Home: HomeController?.ShowHome(); break;
+            case ScreenEnum.Level: LevelController?.ShowLevel(); break;
+            default: MapStageController?.ShowMap(); break;
+        }
     }
 
     /// <summary>Puts the selected background behind the board; the catalogue's first when none matches.</summary>

@@ -129,6 +129,22 @@ public class NavigationTests
         Assert.True(f.Map.IsShowing);
     }
 
+    [Theory]
+    [InlineData(SceneManager.ScreenEnum.Home, "home")]
+    [InlineData(SceneManager.ScreenEnum.Level, "level")]
+    [InlineData(SceneManager.ScreenEnum.Map, "map")]
+    [InlineData(SceneManager.ScreenEnum.Shop, "map")]
+    public void The_way_back_from_a_secondary_screen_follows_the_menu_hidden_last(SceneManager.ScreenEnum previous, string shows)
+    {
+        var f = new ShellFixture().AtHome();
+        f.Home.HideHome();
+        f.Hub.PreviousScreen = previous;
+
+        f.Hub.ShowPreviousScreen();
+
+        Assert.Equal((shows == "home", shows == "map", shows == "level", false), f.Showing);
+    }
+
     [Fact]
     public void The_gift_chest_shows_on_home_and_maps_and_makes_way_on_the_level_page()
     {
