@@ -75,6 +75,18 @@ public class StartUpTests
     }
 
     [Theory]
+    [InlineData(3, 3)]
+    [InlineData(40, 0)]
+    public void The_play_backdrop_is_the_selected_background_or_else_the_catalogues_first(int selected, int shown)
+    {
+        string records = "{\"data\":[{\"id\":0,\"bgStatus\":1},{\"id\":" + selected + ",\"bgStatus\":2}]}";
+        var f = new ShellFixture(stored: s => s.Store.SetString("THEME_BG", records));
+        var entry = f.Hub.bgListObject[shown];
+        Assert.Equal(shown, entry.id);
+        Assert.Same(entry.gameplayBG, f.Scene.Play.BG!.Sprite);
+    }
+
+    [Theory]
     [InlineData(0f, "0%")]
     [InlineData(0.125f, "12%")]
     [InlineData(0.375f, "38%")]
