@@ -45,6 +45,13 @@ public class StartUpTests
         Assert.Equal(ScreenPanel.Away, f.Map.Node.LocalPosition);
         Assert.Equal(ScreenPanel.Away, f.Level.Node.LocalPosition);
         Assert.Same(f.Home.Node.Find("Play")!.GetComponent<Platform.UI.Image>(), f.Host.HitAt(f.Home.Node.Find("Play")!));
+        // Of all the panels of the scene only the home screen shows, with the timed gift chest that the
+        // hub puts up for it from the next frame on.
+        f.Host.Step();
+        var visible = f.Host.Scene.Root.Children
+            .Where(n => n.GetComponent<Platform.UI.OpacityGroup>() is { Alpha: > 0f })
+            .Select(n => n.Name);
+        Assert.Equal(new[] { "Home", "GiftButton" }, visible);
     }
 
     [Fact]
