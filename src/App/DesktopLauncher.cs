@@ -44,7 +44,7 @@ internal static class DesktopLauncher
 
         using var host = new RaylibHost(game, fonts, log) { ReadsMouse = !options.IsScripted };
         ScriptPlayer? player = steps.Count > 0 ? new ScriptPlayer(steps) : null;
-        host.Run(player != null ? new ScriptDriver(player) : null);
+        host.Run(new FirstFrameLog(log, player != null ? new ScriptDriver(player) : null));
         return player?.FailedScreenshots > 0 ? ExitCodes.Failed : ExitCodes.Ok;
     }
 

@@ -44,8 +44,8 @@ var host = new HeadlessHost(services);
 var config = host.Scene.CreateNode("Config").AddComponent<Config>();
 config.MaxLevel = GameSceneBuilder.MaxLevel;
 config.StarToPass = Enumerable.Range(0, GameSceneBuilder.MaxLevel / config.LevelPerMap).Select(map => map * 90).ToArray();
+// The hub's creation step prepares its stored keys; then the settings store's creation and the first frame's progress step.
 var hub = host.Scene.CreateNode("SceneManager").AddComponent<SceneManager>();
-hub.PrepareStoredKeys();
 _ = DBController.Instance;
 hub.LoadStoredProgress();
 Console.WriteLine("ready");

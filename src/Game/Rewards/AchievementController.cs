@@ -116,7 +116,6 @@ public sealed class AchievementController : Component
     {
         SoundManager.instance?.SoundOn(SoundIngame.Back);
         HideAchi();
-        var hub = SceneManager.instance;
-        if (hub != null) ShopReturnRoute.ToPreviousScreen(hub);
+        SceneManager.instance?.ShowPreviousScreen();
     }
 }

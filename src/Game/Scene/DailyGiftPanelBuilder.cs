@@ -18,6 +18,8 @@ internal static class DailyGiftPanelBuilder
     public static DailyGiftController Build(UiKit kit)
     {
         var screen = kit.Screen("DailyGift", kit.Scene.Root);
+        // The gift shows in place of the home screen, so it brings the menus' backdrop under its dim.
+        LaterPanels.Parts(kit).Backdrop(screen);
         kit.Image("Dim", screen, 0, 0, 1080, 1920, null, Palette.Dim, catchesTaps: true);
         var card = kit.Card("Card", screen, 0, 0, 920, 1120);
         kit.Text("Title", card, 0, 450, 800, 110, "Daily Gift", TypeScale.Heading, Palette.Ink);

@@ -6,7 +6,7 @@ using Tilestack.Platform.Graphics.Raster.Shapes;
 
 namespace Tilestack.Game.Scene;
 
-/// <summary>Sprites of the later screens: their backdrop, the gift chest and the tick of a claimed day.</summary>
+/// <summary>Sprites of the later screens: the gift chest and the tick of a claimed day.</summary>
 public sealed class LaterArt
 {
     private const int Size = 128;
@@ -15,9 +15,6 @@ public sealed class LaterArt
     private LaterArt()
     {
     }
-
-    /// <summary>The menus' teal-to-indigo wash, tall and thin: stretched over a screen it shows no pixels.</summary>
-    public Sprite Backdrop { get; private init; } = null!;
 
     /// <summary>A wrapped gift box in its own colours; dimming its image shows it cooling down.</summary>
     public Sprite Chest { get; private init; } = null!;
@@ -32,17 +29,9 @@ public sealed class LaterArt
 
     private static LaterArt Build() => new()
     {
-        Backdrop = PaintBackdrop(),
         Chest = PaintChest(),
         Tick = PaintTick(),
     };
-
-    private static Sprite PaintBackdrop()
-    {
-        var canvas = new PixelCanvas(8, 512);
-        canvas.Fill(new RoundedRect(RectF.FromSize(-1, -1, 10, 514), 0), LinearGradient.Vertical(0, 512, Palette.BackdropTop, Palette.BackdropBottom));
-        return canvas.ToSprite("later-backdrop");
-    }
 
     private static Sprite PaintChest()
     {

@@ -1,27 +1,33 @@
+using Tilestack.Game.Scene.Art;
 using Tilestack.Game.Scene.Ui;
-using Tilestack.Platform.Graphics;
 using Tilestack.Platform.Scene;
 
 namespace Tilestack.Game.Scene;
 
-/// <summary>The frame every later screen shares: the menus' backdrop, a title, and one way out at the bottom.</summary>
+/// <summary>
+/// The frame every later screen shares with the menus: their backdrop, a round way out at the top
+/// left where the menus keep their back button, and the screen's title under it.
+/// </summary>
 internal static class LaterPanels
 {
-    public const float TitleY = 760f;
-    public const float LeaveY = -790f;
+    public const float TitleY = 700f;
 
-    /// <summary>A hidden full screen with its backdrop and title; the caller adds its content and its way out.</summary>
+    public static MenuParts Parts(UiKit kit) => new(kit, MenuArt.Shared);
+
+    /// <summary>A hidden full screen with its backdrop and title.</summary>
     public static SceneNode Screen(UiKit kit, string name, string title)
     {
+        var parts = Parts(kit);
         var screen = kit.Screen(name, kit.Scene.Root);
-        // The backdrop catches taps so nothing under a shown screen can be pressed through it.
-        kit.Image("Backdrop", screen, 0, 0, 1080, 1920, LaterArt.Shared.Backdrop, Rgba.White, catchesTaps: true);
-        var text = kit.Text("Title", screen, 0, TitleY, 960, 120, title, TypeScale.Title, Palette.Light);
-        text.Shadow = Palette.Shadow;
+        parts.Backdrop(screen);
+        parts.Title(screen, TitleY, title);
         return screen;
     }
 
-    /// <summary>The screen's way out, a red button at the bottom centre.</summary>
-    public static void LeaveButton(UiKit kit, SceneNode screen, string label, Action onClick) =>
-        kit.Button("Leave", screen, 0, LeaveY, 420, 140, label, Palette.Leave, onClick);
+    /// <summary>The way out; <paramref name="close"/> draws the cross (to the home screen) in place of the back arrow.</summary>
+    public static void LeaveButton(UiKit kit, SceneNode screen, Action onLeave, bool close = false)
+    {
+        var parts = Parts(kit);
+        parts.RoundButton(close ? "Close" : "Back", screen, -440, MenuParts.TopBarY, 120, close ? parts.Art.Close : parts.Art.Back, Palette.Leave, onLeave);
+    }
 }

@@ -25,6 +25,7 @@ public static class LaterScreensBuilder
     {
         var screen = LaterPanels.Screen(kit, "Daily", "Daily Challenge");
         var daily = screen.AddComponent<DailyController>();
+        LaterPanels.LeaveButton(kit, screen, daily.onButtonCloseClick, close: true);
         // One node holds the popup with its dim and its card's shadow, so switching it hides them all.
         var won = kit.Node("WinDaily", screen, 0, 0, 1080, 1920);
         kit.Image("Dim", won, 0, 0, 1080, 1920, null, Palette.Dim, catchesTaps: true);
@@ -33,7 +34,6 @@ public static class LaterScreensBuilder
         kit.Button("Ok", card, 0, -130, 360, 130, "OK", Palette.Go, daily.OnHideWinDaily);
         won.SetActive(false);
         daily.WinDaily = won;
-        LaterPanels.LeaveButton(kit, screen, "Close", daily.onButtonCloseClick);
         return daily;
     }
 
@@ -41,8 +41,8 @@ public static class LaterScreensBuilder
     {
         var screen = LaterPanels.Screen(kit, "Shop", "Shop");
         var shop = screen.AddComponent<ShopController>();
+        LaterPanels.LeaveButton(kit, screen, shop.OnBtnBack);
         shop.shopPanel = kit.Node("ShopPanel", screen, 0, 0, 1000, 1300);
-        LaterPanels.LeaveButton(kit, screen, "Back", shop.OnBtnBack);
         return shop;
     }
 
@@ -50,7 +50,7 @@ public static class LaterScreensBuilder
     {
         var screen = LaterPanels.Screen(kit, "Theme", "Themes");
         var theme = screen.AddComponent<ThemeController>();
-        LaterPanels.LeaveButton(kit, screen, "Back", theme.OnBackClick);
+        LaterPanels.LeaveButton(kit, screen, theme.OnBackClick);
         return theme;
     }
 
@@ -58,10 +58,10 @@ public static class LaterScreensBuilder
     {
         var screen = LaterPanels.Screen(kit, "Achievement", "Achievements");
         var achievements = screen.AddComponent<AchievementController>();
+        LaterPanels.LeaveButton(kit, screen, achievements.OnBackClick);
         achievements.TotalDone = kit.Text("TotalDone", screen, 0, LaterPanels.TitleY - 110, 600, 70, "", TypeScale.Body, Palette.Gold);
-        achievements.GetAll = kit.Button("GetAll", screen, 0, LaterPanels.LeaveY + 180, 420, 130, "Collect all", Palette.Go).Node;
+        achievements.GetAll = kit.Button("GetAll", screen, 0, -780, 460, 140, "Collect all", Palette.Go).Node;
         achievements.GetAll.SetActive(false);
-        LaterPanels.LeaveButton(kit, screen, "Back", achievements.OnBackClick);
         return achievements;
     }
 }

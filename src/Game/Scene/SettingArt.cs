@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tilestack.Game.Scene.Ui;
 using Tilestack.Platform.Graphics;
 using Tilestack.Platform.Graphics.Raster;
@@ -16,8 +15,6 @@ public sealed class SettingArt
 {
     public const int HalfWidth = 150;
     public const int HalfHeight = 100;
-    private const int IconSize = 128;
-    private const float IconMid = IconSize / 2f;
 
     private static readonly Rgba OffLit = Rgba.FromHex(0x565C78);
     private static readonly Rgba Unlit = Rgba.FromHex(0xECE4D4);
@@ -32,9 +29,6 @@ public sealed class SettingArt
     public Sprite Off { get; private init; } = null!;
     public Sprite OnDisable { get; private init; } = null!;
     public Sprite OffDisable { get; private init; } = null!;
-    public Sprite Music { get; private init; } = null!;
-    public Sprite Speaker { get; private init; } = null!;
-    public Sprite Backdrop { get; private init; } = null!;
 
     /// <summary>One set drawn on first use and shared: the sprites are never changed after drawing.</summary>
     public static SettingArt Shared => SharedArt.Value;
@@ -45,9 +39,6 @@ public sealed class SettingArt
         Off = Half("setting-off", left: false, lit: true),
         OnDisable = Half("setting-on-disable", left: true, lit: false),
         OffDisable = Half("setting-off-disable", left: false, lit: false),
-        Music = Glyph("setting-music", MusicNotes()),
-        Speaker = Glyph("setting-speaker", SpeakerCone()),
-        Backdrop = Gradient(),
     };
 
     private static Sprite Half(string name, bool left, bool lit)
@@ -83,42 +74,4 @@ public sealed class SettingArt
     private static Shape Cross(float cx, float cy) => Shape.UnionOf(
         new Capsule(cx - 15f, cy - 15f, cx + 15f, cy + 15f, 6f),
         new Capsule(cx - 15f, cy + 15f, cx + 15f, cy - 15f, 6f));
-
-    private static Shape MusicNotes()
-    {
-        // Two eighth notes joined by a beam, leaning right like a written pair.
-        var heads = new Ellipse(IconMid - 24f, IconMid + 30f, 16f, 12f).Rotate(-0.35f, IconMid - 24f, IconMid + 30f)
-            .Union(new Ellipse(IconMid + 26f, IconMid + 20f, 16f, 12f).Rotate(-0.35f, IconMid + 26f, IconMid + 20f));
-        var stems = new RoundedRect(IconMid - 14f, IconMid - 34f, 8f, 64f, 2f)
-            .Union(new RoundedRect(IconMid + 36f, IconMid - 44f, 8f, 64f, 2f));
-        var beam = new Polygon([new Vector2(IconMid - 14f, IconMid - 34f), new Vector2(IconMid + 44f, IconMid - 46f),
-            new Vector2(IconMid + 44f, IconMid - 30f), new Vector2(IconMid - 14f, IconMid - 18f)]);
-        return Shape.UnionOf(heads, stems, beam);
-    }
-
-    private static Shape SpeakerCone()
-    {
-        var box = new RoundedRect(IconMid - 46f, IconMid - 14f, 24f, 28f, 4f);
-        var cone = new Polygon([new Vector2(IconMid - 26f, IconMid - 14f), new Vector2(IconMid + 2f, IconMid - 38f),
-            new Vector2(IconMid + 2f, IconMid + 38f), new Vector2(IconMid - 26f, IconMid + 14f)]).Grow(2f);
-        // Two arcs of sound: rings cut down to their right-hand side.
-        var side = new RoundedRect(IconMid + 12f, 0f, IconSize, IconSize, 0f);
-        var waves = new Ring(IconMid + 2f, IconMid, 30f, 22f).Union(new Ring(IconMid + 2f, IconMid, 50f, 42f)).Intersect(side);
-        return Shape.UnionOf(box, cone, waves);
-    }
-
-    private static Sprite Glyph(string name, Shape shape)
-    {
-        var canvas = new PixelCanvas(IconSize, IconSize);
-        canvas.DropShadow(shape, 0f, 3f, 3f, Rgba.Black.WithAlpha(0.28f));
-        canvas.Fill(shape, Rgba.White);
-        return canvas.ToSprite(name);
-    }
-
-    private static Sprite Gradient()
-    {
-        var canvas = new PixelCanvas(4, 256);
-        canvas.Fill(new RoundedRect(0f, 0f, 4f, 256f, 0f), LinearGradient.Vertical(0f, 256f, Palette.BackdropTop, Palette.BackdropBottom));
-        return canvas.ToSprite("setting-backdrop");
-    }
 }

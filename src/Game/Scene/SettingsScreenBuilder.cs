@@ -1,3 +1,4 @@
+using Tilestack.Game.Scene.Art;
 using Tilestack.Game.Scene.Ui;
 using Tilestack.Game.Shell;
 using Tilestack.Game.Shop;
@@ -14,10 +15,10 @@ public static class SettingsScreenBuilder
     private const float CardY = 40f;
 
     /// <summary>Label, icon colour and icon of each switch, in switch order.</summary>
-    private static readonly (string Label, Rgba Colour, Func<UiKit, SettingArt, Sprite> Icon)[] Rows =
+    private static readonly (string Label, Rgba Colour, Func<UiKit, MenuArt, Sprite> Icon)[] Rows =
     [
-        ("Music", Palette.Special, (_, art) => art.Music),
-        ("Sound", Palette.Info, (_, art) => art.Speaker),
+        ("Music", Palette.Special, (_, menu) => menu.Music),
+        ("Sound", Palette.Info, (_, menu) => menu.Speaker),
         ("Light", Palette.Gold, (kit, _) => kit.Ui.Hint),
         ("Shuffle", Palette.Booster, (kit, _) => kit.Ui.Shuffle),
     ];
@@ -25,10 +26,13 @@ public static class SettingsScreenBuilder
     public static void Build(UiKit kit, SceneManager hub)
     {
         var art = SettingArt.Shared;
+        var menu = MenuArt.Shared;
         var screen = kit.Screen("Setting", kit.Scene.Root);
-        kit.Image("Backdrop", screen, 0, 0, 1080, 1920, art.Backdrop, Rgba.White, catchesTaps: true);
-        var title = kit.Text("Title", screen, 0, 700, 900, 140, "Settings", TypeScale.Title, Palette.Light);
-        title.Shadow = Rgba.Black.WithAlpha(0.3f);
+        // The menus' backdrop, icons and frame (title on top, red way out at the bottom), so the
+        // settings look like the screens they are opened from.
+        kit.Image("Backdrop", screen, 0, 0, 1080, 1920, menu.Backdrop, Rgba.White, catchesTaps: true);
+        var title = kit.Text("Title", screen, 0, 760, 960, 120, "Settings", TypeScale.Title, Palette.Light);
+        title.Shadow = Palette.Shadow;
 
         // The controller's creation step sets the volumes from the switches, so it is added once the
         // switch images exist but before anything can tap them.
@@ -38,9 +42,9 @@ public static class SettingsScreenBuilder
         for (int i = 0; i < Rows.Length; i++)
         {
             float y = RowGap * (Rows.Length - 1) / 2f - i * RowGap;
-            BuildRow(kit, card, controller, i, y, art, halves);
+            BuildRow(kit, card, controller, i, y, art, menu, halves);
         }
-        kit.Button("Back", screen, 0, -720, 440, 150, "Back", Palette.Leave, controller.OnBackClick);
+        kit.Button("Back", screen, 0, -790, 420, 140, "Back", Palette.Leave, controller.OnBackClick);
 
         controller.On = art.On;
         controller.Off = art.Off;
@@ -51,12 +55,12 @@ public static class SettingsScreenBuilder
         hub.SettingController = controller;
     }
 
-    private static void BuildRow(UiKit kit, SceneNode card, SettingController controller, int index, float y, SettingArt art, List<Image> halves)
+    private static void BuildRow(UiKit kit, SceneNode card, SettingController controller, int index, float y, SettingArt art, MenuArt menu, List<Image> halves)
     {
         var (label, colour, icon) = Rows[index];
         var badge = kit.Image(label + "Badge", card, -340, y, 120, 120, kit.Ui.Circle, colour);
-        kit.Image("Icon", badge.Node, 0, 0, 76, 76, icon(kit, art), Palette.Light).PreserveAspect = true;
-        kit.Text(label + "Label", card, -120, y, 300, 100, label, TypeScale.Heading, Palette.Ink, TextAlign.Left);
+        kit.Image("Icon", badge.Node, 0, 0, 76, 76, icon(kit, menu), Palette.Light).PreserveAspect = true;
+        kit.Text(label + "Label", card, -100, y, 300, 100, label, TypeScale.Heading, Palette.Ink, TextAlign.Left);
         halves.Add(Half(kit, card, label + "On", 175, y, art.OnDisable, () => controller.OnChangeSetting(index)));
         halves.Add(Half(kit, card, label + "Off", 175 + SettingArt.HalfWidth, y, art.OffDisable, () => controller.OnChangeSetting(index)));
     }

@@ -58,7 +58,7 @@ public sealed partial class SceneManager
             }
             else
             {
-                Services.Log.Warning($"Stored \"{USER_DATA}\" is empty; fresh progress is written.");
+                Services.Log.Warning($"Stored \"{USER_DATA}\" holds no text; fresh progress is written.");
             }
             CreateNewDataUser();
             load = LevelRecordString.Parse(Services.Store.GetString(USER_DATA), max);

@@ -40,6 +40,16 @@ public sealed partial class SceneManager
         else GetLastTimeReceiveGift();
     }
 
+    /// <summary>Id of the tile set in use, from "TILES".</summary>
+    public int GetCurrentTile() => Services.Store.GetInt(TILES);
+
+    public void SetCurrentTile(int cur) => Services.Store.SetInt(TILES, cur);
+
+    /// <summary>Id of the background in use, from "BACKGROUND".</summary>
+    public int GetCurrentBg() => Services.Store.GetInt(BACKGROUND);
+
+    public void SetCurrentBg(int cur) => Services.Store.SetInt(BACKGROUND, cur);
+
     /// <summary>Completes a pending tile-set unlock: stores <see cref="TileUnlock"/>, mirrors it and tells the themes screen.</summary>
     public void UnlockTileDB()
     {

@@ -1,4 +1,5 @@
 using Tilestack.Game.Data;
+using Tilestack.Game.Play;
 using Tilestack.Game.Scene.Ui;
 using Tilestack.Game.Shell;
 using Tilestack.Platform.Graphics;
@@ -81,7 +82,7 @@ public sealed class SettingController : Component
         HideSetting();
         var hub = Hub;
         if (isPlayGame) ReturnToGame(hub);
-        else ReturnToMenu(hub);
+        else hub.ShowPreviousScreen();
     }
 
     /// <summary>Creation step: the volumes follow the stored switches from the first frame on.</summary>
@@ -100,24 +101,16 @@ public sealed class SettingController : Component
         SoundManager.instance?.SetSound(on ? 1f : 0f);
     }
 
-    private static void ReturnToMenu(SceneManager hub)
-    {
-        switch (hub.PreviousScreen)
-        {
-            case SceneManager.ScreenEnum.Home: hub.HomeController?.ShowHome(); break;
-            case SceneManager.ScreenEnum.Level: hub.LevelController?.ShowLevel(); break;
-            default: hub.MapStageController?.ShowMap(); break;
-        }
-    }
-
     private static void ReturnToGame(SceneManager hub)
     {
         var play = hub.PlayGameController;
         if (play == null) return;
         play.Node.LocalPosition = System.Numerics.Vector3.Zero;
         play.CheckShuffleBtn();
-        // Opening the settings paused the game; coming back resumes it, as coming back from the shop does.
-        play.UnPause();
+        // Opening the settings paused the game; coming back resumes it as the shop's return does,
+        // unless the pause dialog is up, whose own resume button then decides.
+        bool pauseDialogUp = play.Pause?.ActiveSelf ?? false;
+        if (play.CurrentStatus == PlayGameController.GameStatus.Pause && !pauseDialogUp) play.UnPause();
     }
 
     private void DrawSwitch(int index, bool on)

@@ -31,6 +31,6 @@ public sealed class ShopController : Component
         SoundManager.instance?.SoundOn(SoundIngame.Back);
         if (shopPanel != null && !shopPanel.ActiveInHierarchy) return;
         HideShop();
-        ShopReturnRoute.Leave(SceneManager.instance, intoRunningGame: true);
+        ShopReturnRoute.Leave(SceneManager.instance);
     }
 }

@@ -2,20 +2,6 @@ using Tilestack.Platform.Graphics;
 
 namespace Tilestack.Game.Shop;
 
-/// <summary>The motif laid faintly over a background's wash.</summary>
-public enum ThemeMotif
-{
-    Plain,
-    Dots,
-    Stripes,
-    Waves,
-    Checks,
-    Rings,
-    Diamonds,
-    Grid,
-    Bubbles,
-}
-
 /// <summary>One background's look: a vertical wash from <paramref name="Top"/> to <paramref name="Bottom"/> under a motif.</summary>
 /// <param name="Top">Colour at the top edge.</param>
 /// <param name="Bottom">Colour at the bottom edge.</param>

@@ -6,7 +6,7 @@ namespace Tilestack.Game.Shop;
 
 /// <summary>
 /// The themes screen: tile sets and backgrounds, locked ones marked, the current choice framed.
-/// Its choices live in the plain keys "TILES" and "BACKGROUND".
+/// Its choices are kept by the progress store ("TILES" and "BACKGROUND").
 /// </summary>
 public sealed class ThemeController : Component
 {
@@ -37,14 +37,14 @@ public sealed class ThemeController : Component
     {
         SoundManager.instance?.SoundOn(SoundIngame.Back);
         HideTheme();
-        ShopReturnRoute.Leave(SceneManager.instance, intoRunningGame: true);
+        ShopReturnRoute.Leave(SceneManager.instance);
     }
 
     /// <summary>A tile set was bought: it is open and chosen.</summary>
     public void UnlockTileSuccess(int id)
     {
         SetLockShown(LockTile, id, false);
-        Services.Store.SetInt(SceneManager.TILES, id);
+        SceneManager.instance?.SetCurrentTile(id);
         SetData();
     }
 
@@ -52,8 +52,9 @@ public sealed class ThemeController : Component
     public void UnlockBgSuccess(int id)
     {
         SetLockShown(LockBg, id, false);
-        Services.Store.SetInt(SceneManager.BACKGROUND, id);
+        SceneManager.instance?.SetCurrentBg(id);
         SetData();
+        SceneManager.instance?.SetMainBg();
     }
 
     private void InitUi()
@@ -66,8 +67,10 @@ public sealed class ThemeController : Component
 
     private void SetData()
     {
-        currentTile = Services.Store.GetInt(SceneManager.TILES);
-        currentBg = Services.Store.GetInt(SceneManager.BACKGROUND);
+        var hub = SceneManager.instance;
+        if (hub == null) return;
+        currentTile = hub.GetCurrentTile();
+        currentBg = hub.GetCurrentBg();
     }
 
     private static void SetLockShown(List<SceneNode> locks, int index, bool shown)

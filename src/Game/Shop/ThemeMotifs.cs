@@ -58,6 +58,8 @@ internal static class ThemeMotifs
         foreach (var (bx, by, r) in BubbleSet)
         {
             float dx = x - bx, dy = y - by;
+            // Most pixels lie outside most discs: skip the square root for them.
+            if (MathF.Abs(dx) >= r || MathF.Abs(dy) >= r) continue;
             float d = MathF.Sqrt(dx * dx + dy * dy);
             // Soft-edged discs: a glow rather than a rim.
             c = MathF.Max(c, Math.Clamp((r - d) / (r * 0.6f), 0f, 1f));

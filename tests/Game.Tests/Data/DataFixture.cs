@@ -9,12 +9,13 @@ using Tilestack.Platform.Services.Headless;
 namespace Tilestack.Game.Tests.Data;
 
 /// <summary>
-/// A hub and its designer values on a headless host, over a store the test may fill first; nothing else of the
-/// scene. <see cref="Start"/> does what the hub's creation and first frame do with stored data.
+/// A hub and its designer values on a headless host, over a store the test may fill before the hub is created
+/// (its creation step prepares the stored keys); nothing else of the scene. <see cref="Start"/> adds what the
+/// settings store's creation and the hub's first frame do with stored data.
 /// </summary>
 internal sealed class DataFixture
 {
-    public DataFixture(int maxLevel = 3, IKeyValueStore? store = null, DateTime? now = null)
+    public DataFixture(int maxLevel = 3, IKeyValueStore? store = null, DateTime? now = null, Action<IKeyValueStore>? stored = null)
     {
         Headless = HeadlessServices.Create(now: now, resources: new MemoryResources());
         Store = store ?? Headless.Store;
@@ -32,6 +33,7 @@ internal sealed class DataFixture
             Screen = Headless.Screen,
             Vibration = Headless.Vibration,
         };
+        stored?.Invoke(Store);
         Host = new HeadlessHost(services);
         Config = Host.Scene.CreateNode("Config").AddComponent<Config>();
         Config.MaxLevel = maxLevel;
@@ -56,11 +58,10 @@ internal sealed class DataFixture
         }
     }
 
-    /// <summary>Creation (stored keys, settings store) and the first frame's progress step.</summary>
+    /// <summary>The settings store's creation and the first frame's progress step.</summary>
     public DataFixture Start()
     {
         Host.MakeCurrent();
-        Hub.PrepareStoredKeys();
         _ = DBController.Instance;
         Hub.LoadStoredProgress();
         return this;

@@ -25,16 +25,23 @@ public class StoreFuzzTests
         var garbage = new StoreGarbage(seed);
         for (int round = 0; round < 150; round++)
         {
-            var f = new DataFixture(maxLevel: 4);
-            f.Config.LevelPerMap = 2;
-            f.Config.StarToPass = [0, 4];
-            foreach (string key in ReadKeys) garbage.Put(f.Store, key);
             string context = $"seed {seed} round {round}";
+            DataFixture? f = null;
 
-            var exception = Record.Exception(() => StartAndPlay(f));
+            // The hub's creation step runs on the garbage as the fixture is made, so that is inside the check too.
+            var exception = Record.Exception(() =>
+            {
+                f = new DataFixture(maxLevel: 4, stored: store =>
+                {
+                    foreach (string key in ReadKeys) garbage.Put(store, key);
+                });
+                f.Config.LevelPerMap = 2;
+                f.Config.StarToPass = [0, 4];
+                StartAndPlay(f);
+            });
 
             Assert.True(exception == null, $"{context}: {exception}");
-            CheckRepaired(f, context);
+            CheckRepaired(f!, context);
         }
     }
 

@@ -23,15 +23,16 @@ public static class EffectRecipes
 
     /// <summary>
     /// Peak level of each effect. The frequent ones (a tile tapped, a button clicked) stay softer so
-    /// a fast game does not tire the ear; the buzz is lowered because its overtones make it seem loud.
+    /// a fast game does not tire the ear; the square-wave buzz and coin are lowered because their dense
+    /// overtones make them seem louder than their peak.
     /// </summary>
     public static float Peak(SoundIngame sound) => sound switch
     {
         SoundIngame.FlipCard => 0.55f,
         SoundIngame.Click => 0.5f,
         SoundIngame.Back => 0.55f,
-        SoundIngame.NoMatch => 0.55f,
-        SoundIngame.Bonus => 0.6f,
+        SoundIngame.NoMatch => 0.45f,
+        SoundIngame.Bonus => 0.5f,
         _ => 0.75f,
     };
 

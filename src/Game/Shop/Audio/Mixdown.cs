@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tilestack.Platform.Services;
 
 namespace Tilestack.Game.Shop.Audio;
@@ -32,8 +31,6 @@ public sealed class Mixdown
     public double Seconds => (double)_samples.Length / SampleRate;
 
     /// <summary>Adds one note; what sounds past the end is dropped, or wrapped to the start of a loop.</summary>
-    // Compiled fully at once: the first start-up would otherwise run this loop as slow first-tier code.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(in Note note)
     {
         // A pitch this close to the limit of the sample rate would fold back into a wrong, lower one.
