@@ -7,6 +7,7 @@ namespace Tilestack.Game.Play;
 public sealed partial class PlayGameController
 {
     private const float BarSeconds = 0.1f;
+    private const float StarFadeSeconds = 0.35f;
 
     /// <summary>Whole seconds elapsed in the current game.</summary>
     public int CurrentTime;
@@ -26,6 +27,7 @@ public sealed partial class PlayGameController
     private ClockStep _bar;
     private float _barFrom, _barTo;
     private bool _barChecksStars;
+    private int _starsShown = 3;
 
     /// <summary>Starts the next one-second step of the clock while the game is in play.</summary>
     public void LoopTime()
@@ -66,14 +68,32 @@ public sealed partial class PlayGameController
     public void CheckStar()
     {
         currentStar = StarRule.Stars(CurrentTime, MaxTime);
-        for (int i = 0; i < StarList.Count; i++) StarList[i].Color = Rgba.White.WithAlpha(i < currentStar ? 1f : 0f);
+        if (currentStar == _starsShown) return;
+        for (int i = 0; i < StarList.Count; i++)
+        {
+            bool shown = i < currentStar;
+            // A star just lost fades out where the bar passes it; the others are set at once.
+            if (!shown && i < _starsShown) Tweens.Fade(StarList[i], 0f, StarFadeSeconds);
+            else StarList[i].Color = Rgba.White.WithAlpha(shown ? 1f : 0f);
+        }
+        _starsShown = currentStar;
     }
 
     /// <summary>Full bar and three stars, as a shown game starts.</summary>
     public void ResetScore()
     {
         if (Slider != null) Slider.FillAmount = 1f;
-        foreach (var star in StarList) star.Color = Rgba.White;
+        ShowAllStars();
+    }
+
+    private void ShowAllStars()
+    {
+        foreach (var star in StarList)
+        {
+            Tweens.Kill(star);
+            star.Color = Rgba.White;
+        }
+        _starsShown = StarList.Count;
     }
 
     /// <summary>Cancels the clock and the bar with every tween and delayed call.</summary>

@@ -61,7 +61,7 @@ public sealed partial class PlayGameController
         CheckShuffleBtn();
         SettleShuffle(dealIfPending: false);
 
-        foreach (var star in StarList) star.Color = Rgba.White;
+        ShowAllStars();
         CurrentTime = 0;
         ClearCache();
         GenerateMap();
