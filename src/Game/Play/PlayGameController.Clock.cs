@@ -1,10 +1,14 @@
 using Tilestack.Platform.Graphics;
+using Tilestack.Platform.Timing;
 using Tilestack.Platform.UI;
 
 namespace Tilestack.Game.Play;
 
 public sealed partial class PlayGameController
 {
+    private const float BarSeconds = 0.1f;
+    private const float StarFadeSeconds = 0.35f;
+
     /// <summary>Whole seconds elapsed in the current game.</summary>
     public int CurrentTime;
 
@@ -17,19 +21,22 @@ public sealed partial class PlayGameController
     /// <summary>The three star icons over the time bar.</summary>
     public List<Image> StarList = new();
 
-    private Action? _clockStep;
-    private Action<float>? _barUpdate;
-    private Action? _barDone;
+    // The clock's one-second step and the bar's animation run as the tweening facility's would, and
+    // are cancelled wherever every tween is; they are values so a running game allocates nothing.
+    private ClockStep _second;
+    private ClockStep _bar;
+    private float _barFrom, _barTo;
+    private bool _barChecksStars;
+    private int _starsShown = 3;
 
     /// <summary>Starts the next one-second step of the clock while the game is in play.</summary>
     public void LoopTime()
     {
         if (CurrentStatus != GameStatus.Normal) return;
-        _clockStep ??= ClockStep;
-        Tweens.DelayedCall(1f, _clockStep);
+        _second.Start(1f, Clock.Frame);
     }
 
-    private void ClockStep()
+    private void OnSecond()
     {
         CurrentTime++;
         if (CurrentTime >= MaxTime)
@@ -45,10 +52,10 @@ public sealed partial class PlayGameController
     public void SetPoint(int curPoint, bool isStart)
     {
         if (Slider == null) return;
-        _barUpdate ??= OnValueChange;
-        _barDone ??= CheckStar;
-        var bar = Tweens.Value(Slider.FillAmount, StarRule.TimeLeft(curPoint, MaxTime), 0.1f, _barUpdate);
-        if (!isStart) bar.OnComplete(_barDone);
+        _barFrom = Slider.FillAmount;
+        _barTo = StarRule.TimeLeft(curPoint, MaxTime);
+        _barChecksStars = !isStart;
+        _bar.Start(BarSeconds, Clock.Frame);
     }
 
     public void OnValueChange(float value)
@@ -61,13 +68,55 @@ public sealed partial class PlayGameController
     public void CheckStar()
     {
         currentStar = StarRule.Stars(CurrentTime, MaxTime);
-        for (int i = 0; i < StarList.Count; i++) StarList[i].Color = Rgba.White.WithAlpha(i < currentStar ? 1f : 0f);
+        if (currentStar == _starsShown) return;
+        for (int i = 0; i < StarList.Count; i++)
+        {
+            bool shown = i < currentStar;
+            // A star just lost fades out where the bar passes it; the others are set at once.
+            if (!shown && i < _starsShown) Tweens.Fade(StarList[i], 0f, StarFadeSeconds);
+            else StarList[i].Color = Rgba.White.WithAlpha(shown ? 1f : 0f);
+        }
+        _starsShown = currentStar;
     }
 
     /// <summary>Full bar and three stars, as a shown game starts.</summary>
     public void ResetScore()
     {
         if (Slider != null) Slider.FillAmount = 1f;
-        foreach (var star in StarList) star.Color = Rgba.White;
+        ShowAllStars();
+    }
+
+    private void ShowAllStars()
+    {
+        foreach (var star in StarList)
+        {
+            Tweens.Kill(star);
+            star.Color = Rgba.White;
+        }
+        _starsShown = StarList.Count;
+    }
+
+    /// <summary>Cancels the clock and the bar with every tween and delayed call.</summary>
+    private void KillAllTimed()
+    {
+        Tweens.KillAll();
+        _second.Stop();
+        _bar.Stop();
+    }
+
+    private void AdvanceClock(float deltaTime)
+    {
+        long frame = Clock.Frame;
+        if (_bar.Running)
+        {
+            bool ended = _bar.Advance(deltaTime, frame);
+            if (_bar.Running || ended)
+            {
+                float eased = Easing.Evaluate(Easing.Default, _bar.Progress);
+                OnValueChange(ended ? _barTo : _barFrom + (_barTo - _barFrom) * eased);
+                if (ended && _barChecksStars) CheckStar();
+            }
+        }
+        if (_second.Advance(deltaTime, frame)) OnSecond();
     }
 }

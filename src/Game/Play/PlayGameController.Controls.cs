@@ -154,6 +154,7 @@ public sealed partial class PlayGameController
             if (timeCheckHint > HintIdleSeconds) ResetHintAnim();
         }
         ReadKeys();
+        AdvanceClock(deltaTime);
     }
 
     /// <summary>Keyboard play: U undo, H hint, S shuffle, P pause or resume. Escape stays the back button.</summary>

@@ -25,7 +25,7 @@ public sealed partial class PlayGameController
 
         // The last triple may still be vanishing: let it finish before every tween is cancelled.
         _moves.CompleteAll();
-        Tweens.KillAll();
+        KillAllTimed();
         InGameData.gamePlayNum++;
         AfterGamePacing(won: true);
         if (hub == null) return;

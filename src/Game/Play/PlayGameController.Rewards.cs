@@ -67,8 +67,8 @@ public sealed partial class PlayGameController
     {
         var hub = Hub;
         if (hub != null) hub.StatusAds = SceneManager.AdsType.RandomReward;
-        // The hub's video hook has no effect; the chest's own button asks the ad facade.
         PlaySound(SoundIngame.Click);
+        hub?.ShowVideoAds();
     }
 
     /// <summary>One booster: 0 hint, 1 undo, 2 shuffle.</summary>

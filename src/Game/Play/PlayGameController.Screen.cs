@@ -61,7 +61,7 @@ public sealed partial class PlayGameController
         CheckShuffleBtn();
         SettleShuffle(dealIfPending: false);
 
-        foreach (var star in StarList) star.Color = Rgba.White;
+        ShowAllStars();
         CurrentTime = 0;
         ClearCache();
         GenerateMap();
@@ -80,7 +80,7 @@ public sealed partial class PlayGameController
         _moves.Forget();
         StopRoutine(_checkHolder);
         _checkHolder = null;
-        Tweens.KillAll();
+        KillAllTimed();
         foreach (var node in AllCard) node.Destroy();
         currentStar = 3;
         CardPerLayerIndex.Clear();
@@ -141,7 +141,7 @@ public sealed partial class PlayGameController
         // Cancelling would drop the arrival of a tile on its way; finish it first so the gate opens.
         _moves.CompleteAll();
         SettleShuffle(dealIfPending: true);
-        Tweens.KillAll();
+        KillAllTimed();
         CurrentStatus = GameStatus.Normal;
         LoopTime();
         // A win scheduled before the pause was cancelled with everything else; schedule it again.

@@ -39,6 +39,7 @@ public static class BoardPreview
             ScreenPanel.Hide(loading.Node);
         }
         scene.Play.ShowPlayGame();
+        scene.Play.delayHideDailyNotif();
     }
 
     /// <summary>Opens the board in the scene's first frame, once the play screen has read its grid marker.</summary>

@@ -36,12 +36,13 @@ public static class PlayWinDialogBuilder
         // Every fifth win opens the box at the strip's end.
         var strip = kit.Node("HintObj", card, 0, -70, 820, 220);
         kit.Text("StripLabel", strip, 0, 90, 800, 50, "Win five games for a gift", TypeScale.Small, Palette.Muted);
+        // A won game's step is a gold star; a step still to win is an empty socket.
         c.Active = kit.Ui.Star;
-        c.Deactive = kit.Ui.Circle;
+        c.Deactive = PlayArt.Shared.Socket;
         for (int i = 0; i < 5; i++)
         {
             float x = -330 + 130 * i;
-            c.IconHint.Add(kit.Image("Step" + i, strip, x, 10, 80, 80, c.Deactive, Palette.Gold));
+            c.IconHint.Add(kit.Image("Step" + i, strip, x, 10, 80, 80, c.Deactive, Rgba.White));
             c.CurrentLevel.Add(kit.Text("Number" + i, strip, x, -60, 110, 50, "", TypeScale.Small, Palette.Ink));
         }
         c.Border = kit.Image("Border", strip, -330, -60, 96, 96, art.Ring, Palette.Info).Node;

@@ -46,8 +46,8 @@ public sealed class LoseGameController : Component
     {
         SoundManager.instance?.SoundOn(SoundIngame.Click);
         Node.SetActive(false);
-        // The hub's video hook has no effect here; a retry is free.
         var hub = SceneManager.instance;
+        hub?.ShowVideoAds();
         hub?.PlayGameController?.HidePlayGame();
         hub?.PlayGameController?.InitTable();
         hub?.LoadingController?.ShowLoading(LoadingController.SwitchScene.PlayGame);

@@ -89,6 +89,7 @@ public class UndoTests
 
         Assert.Equal(PlayGameController.GameStatus.Pause, f.Play.CurrentStatus);
         Assert.Equal(0f, f.Play.PlayGame!.Alpha);
+        Assert.True(f.Hub.shopController!.IsShowing);
         Assert.Equal(undos, f.Hub.GetUndo());
         Assert.Equal(taps, f.Play.HolderCard.Count);
 

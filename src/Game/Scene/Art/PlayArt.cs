@@ -32,6 +32,7 @@ public sealed class PlayArt
     public Sprite ChestClosed { get; private init; } = null!;
     public Sprite ChestOpen { get; private init; } = null!;
     public Sprite Ring { get; private init; } = null!;
+    public Sprite Socket { get; private init; } = null!;
 
     public static PlayArt Build() => new()
     {
@@ -49,6 +50,7 @@ public sealed class PlayArt
         ChestClosed = Chest(open: false),
         ChestOpen = Chest(open: true),
         Ring = Glyph("play-ring", new Ring(Mid, Mid, 58f, 50f)),
+        Socket = SocketSprite(),
     };
 
     private static Shape ReplayShape()
@@ -98,6 +100,15 @@ public sealed class PlayArt
         canvas.InnerShadow(slot, 0f, 4f, 4f, Rgba.Black.WithAlpha(0.35f));
         canvas.Stroke(slot, 2f, Rgba.White.WithAlpha(0.18f));
         return canvas.ToSprite("play-slot");
+    }
+
+    private static Sprite SocketSprite()
+    {
+        var canvas = new PixelCanvas(Size, Size);
+        var disc = new Circle(Mid, Mid, 40f);
+        canvas.Fill(disc, Rgba.FromHex(0xE6DCC8));
+        canvas.InnerShadow(disc, 0f, 4f, 3f, Rgba.Black.WithAlpha(0.25f));
+        return canvas.ToSprite("play-socket");
     }
 
     private static Sprite BarSprite()
