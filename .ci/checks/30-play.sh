@@ -7,5 +7,6 @@ python3 .ci/pngcheck.py out/ci/play-win-dialog.png --size 540x960 --colour 445 7
 python3 .ci/pngcheck.py out/ci/play-win-next.png --size 540x960
 
 window --daily 1 --window 540x960 --script .ci/checks/play-lose.txt --data-dir "$(mktemp -d)"
+python3 .ci/pngcheck.py out/ci/play-pause.png --size 540x960
 # The lose dialog's Retry button (green).
 python3 .ci/pngcheck.py out/ci/play-lose.png --size 540x960 --colour 425 590 3dbe7f

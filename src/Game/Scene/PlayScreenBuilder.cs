@@ -64,14 +64,20 @@ public static class PlayScreenBuilder
         c.SpriteCard6 = At(6);
     }
 
-    /// <summary>One tile: the face that takes taps, and over it the overlay that shades and blocks a covered tile.</summary>
+    /// <summary>
+    /// One tile: the face that takes taps, and over it the overlay that shades and blocks a covered
+    /// tile. They are siblings under the tile's node, so a pointer on a covered tile's overlay never
+    /// finds the face's button above it and shows no hover.
+    /// </summary>
     private static CardTemplateController BuildCard(SceneNode parent, CardTemplate template)
     {
         var scene = parent.Scene;
         var node = scene.CreateNode("Card", parent);
         node.Size = new Vector2(TileSize, TileSize);
-        var face = node.AddComponent<Image>();
-        var button = node.AddComponent<Button>();
+        var faceNode = scene.CreateNode("Face", node);
+        faceNode.Size = node.Size;
+        var face = faceNode.AddComponent<Image>();
+        var button = faceNode.AddComponent<Button>();
 
         var blockNode = scene.CreateNode("Block", node);
         blockNode.Size = new Vector2(TileSize, TileSize);

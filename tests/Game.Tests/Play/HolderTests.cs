@@ -87,7 +87,7 @@ public class HolderTests
     }
 
     [Fact]
-    public void A_covered_tile_takes_no_tap_and_only_its_overlay_answers()
+    public void A_covered_tile_takes_no_tap_and_no_hover_and_only_its_overlay_answers()
     {
         // The tile of layer 1 one column to the right covers the left tile's right half.
         var level = GameFixture.LevelFile([3, 4, 8], [3, 3, 3], [0, 1, 0], types: 1);
@@ -95,6 +95,13 @@ public class HolderTests
         var covered = f.Play.AllCardTemplateHandler.Single(c => c.CurrentCard.CardLayer == 0 && c.CurrentCard.Position == GridFold.ToCell(3, 3));
         var leftHalf = new System.Numerics.Vector2(covered.Node.Position.X - 40, covered.Node.Position.Y);
         Assert.Same(covered.Block, Tilestack.Platform.Input.HitTester.Pick(f.Game.Host.Scene.Root, leftHalf));
+        // The pointer resting on it shows no hover; on a free tile it does.
+        f.Game.Host.Pointer.Hover(leftHalf);
+        Assert.Null(f.Game.Host.Pointer.Hovered);
+        var free = f.Play.ListCardCanClick[0];
+        f.Game.Host.Pointer.Hover(new System.Numerics.Vector2(free.Node.Position.X, free.Node.Position.Y));
+        Assert.Same(free.CardIndex!.Node.GetComponent<Tilestack.Platform.UI.Button>(), f.Game.Host.Pointer.Hovered);
+
         f.Game.Host.TapAt(leftHalf);
         f.Game.Host.Advance(0.5f);
         Assert.Empty(f.Play.HolderCard);
