@@ -22,6 +22,11 @@ public sealed class GiftController : Component
 
     public bool IsShowing;
 
+    private readonly Action _countDown;
+    private long _shownSeconds = -1;
+
+    public GiftController() => _countDown = countDown;
+
     /// <summary>Ticks left of the cooldown.</summary>
     public long TimeGift;
 
@@ -57,10 +62,12 @@ public sealed class GiftController : Component
 
     public void handleCountDown()
     {
-        cancelCountDown();
         TimeGift = StoredMoment() - Services.Clock.Ticks;
         WriteTime();
-        InvokeRepeating(countDown, 1f, 1f);
+        // The hub shows the chest every frame: restarting a running countdown would only push its
+        // next tick away, and the text above is already made from the stored moment.
+        if (IsInvoking(_countDown)) return;
+        InvokeRepeating(_countDown, 1f, 1f);
     }
 
     public void countDown()
@@ -76,6 +83,7 @@ public sealed class GiftController : Component
     public void cancelCountDown()
     {
         TimeGift = 0;
+        _shownSeconds = -1;
         if (TimeCountDown != null) TimeCountDown.Content = GiftCountdownText.Reset;
         CancelInvoke();
     }
@@ -95,8 +103,12 @@ public sealed class GiftController : Component
         GiftObj.RaycastTarget = ready;
     }
 
+    // The text changes once a second; it is made again only then, so a steady frame allocates nothing.
     private void WriteTime()
     {
-        if (TimeCountDown != null) TimeCountDown.Content = GiftCountdownText.Format(TimeGift);
+        long seconds = TimeGift / GiftCountdownText.TicksPerSecond;
+        if (TimeCountDown == null || seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
+        TimeCountDown.Content = GiftCountdownText.Format(TimeGift);
     }
 }

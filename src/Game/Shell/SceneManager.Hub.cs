@@ -56,14 +56,16 @@ public sealed partial class SceneManager
 
         if (giftController != null)
         {
-            if (HomeController?.IsShowing == true) giftController.ShowGift();
-            if (ThemeController?.IsShowing == true) giftController.ShowGift();
-            if (MapStageController?.IsShowing == true) giftController.ShowGift();
-            if (shopController?.IsShowing == true) giftController.ShowGift();
-            // The level selection keeps its buttons where the chest stands, so the chest makes way there.
-            if (LevelController?.IsShowing == true && giftController.IsShowing) giftController.HideGift();
-            // Tested last so the daily screen wins over any screen showing with it.
-            if (DailyController?.IsShowing == true) giftController.HideGift();
+            bool chestScreen = false;
+            if (HomeController?.IsShowing == true) { giftController.ShowGift(); chestScreen = true; }
+            if (ThemeController?.IsShowing == true) { giftController.ShowGift(); chestScreen = true; }
+            if (MapStageController?.IsShowing == true) { giftController.ShowGift(); chestScreen = true; }
+            if (shopController?.IsShowing == true) { giftController.ShowGift(); chestScreen = true; }
+            // Away from its own screens the chest makes way: it would stand over the level buttons,
+            // the settings, the achievements or a game. The daily screen is tested last so it wins
+            // over any screen showing with it.
+            bool hide = !chestScreen || DailyController?.IsShowing == true;
+            if (hide && giftController.IsShowing) giftController.HideGift();
         }
 
         logo?.SetActive(popUpGift == null || !popUpGift.ActiveInHierarchy);

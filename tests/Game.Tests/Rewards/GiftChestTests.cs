@@ -36,9 +36,11 @@ public class GiftChestTests
     }
 
     [Fact]
-    public void A_cooling_chest_is_dimmed_counts_down_each_second_and_is_ready_when_the_time_is_up()
+    public void A_cooling_chest_on_the_home_screen_is_dimmed_follows_the_clock_and_is_ready_when_the_time_is_up()
     {
         var (f, gift) = Chest(1_200_000_000L);
+        // On a screen of its own, as the hub keeps the chest only there.
+        f.Scene.Hub.HomeController!.ShowHome();
         gift.ShowGift();
 
         Assert.Equal(GiftController.CoolingColor, gift.GiftObj!.Color);
@@ -46,10 +48,13 @@ public class GiftChestTests
         Assert.True(gift.TextTime!.ActiveSelf);
         Assert.Equal("0h2m0s", gift.TimeCountDown!.Content);
 
+        // The menus show the chest every frame, so the text follows the clock of the day.
+        f.Services.Clock.Advance(TimeSpan.FromSeconds(1));
         f.Host.Advance(1.01f);
         Assert.Equal("0h1m59s", gift.TimeCountDown.Content);
 
-        f.Host.Advance(119f);
+        f.Services.Clock.Advance(TimeSpan.FromSeconds(119.5));
+        f.Host.Advance(1.01f);
         Assert.Equal(GiftController.ReadyColor, gift.GiftObj.Color);
         Assert.True(gift.GiftObj.RaycastTarget);
         Assert.False(gift.TimeCountDown.Node.ActiveSelf);

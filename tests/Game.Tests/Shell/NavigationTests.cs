@@ -146,7 +146,7 @@ public class NavigationTests
     }
 
     [Fact]
-    public void The_gift_chest_shows_on_home_and_maps_and_makes_way_on_the_level_page()
+    public void The_gift_chest_shows_on_home_and_maps_and_makes_way_elsewhere()
     {
         var f = new ShellFixture().AtHome();
         var chest = f.Hub.giftController!;
@@ -163,6 +163,17 @@ public class NavigationTests
         f.Tap(f.Level, "Back");
         f.Host.Step();
         Assert.True(chest.IsShowing);
+
+        // The settings and achievements open over a hidden home; the chest does not stand over them.
+        f.Home.OnSettingClick();
+        f.Host.Step();
+        Assert.False(chest.IsShowing);
+        f.Hub.SettingController!.OnBackClick();
+        f.Host.Step();
+        Assert.True(chest.IsShowing);
+        f.Home.OnTrophyClick();
+        f.Host.Step();
+        Assert.False(chest.IsShowing);
     }
 
     [Fact]
