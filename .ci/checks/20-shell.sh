@@ -8,14 +8,15 @@ python3 .ci/pngcheck.py out/ci/shell-loading.png --size 540x960 --colour 120 740
 # The green play button, under the pointer.
 python3 .ci/pngcheck.py out/ci/shell-home.png --size 540x960 --colour 170 555 36a771
 # The first map's green card, and the second map's locked slate card below it.
-python3 .ci/pngcheck.py out/ci/shell-map.png --size 540x960 --colour 370 240 48ad7c
-python3 .ci/pngcheck.py out/ci/shell-map.png --size 540x960 --colour 370 350 555972
+python3 .ci/pngcheck.py out/ci/shell-map.png --size 540x960 --colour 370 312 49ad7d
+python3 .ci/pngcheck.py out/ci/shell-map.png --size 540x960 --colour 370 407 565972
 # Level 1 is open (cream) on page 1; after the page turn the same place holds locked level 21.
 python3 .ci/pngcheck.py out/ci/shell-level.png --size 540x960 --colour 50 200 e9e5db
 python3 .ci/pngcheck.py out/ci/shell-level-page2.png --size 540x960 --colour 50 200 606686
-# The play screen, and the back key from it.
-python3 .ci/pngcheck.py out/ci/shell-play.png --size 540x960
-python3 .ci/pngcheck.py out/ci/shell-back.png --size 540x960
+# The play screen's blue pause button at the top left, where the level page has its red back
+# button; the back key from the game returns to the level page, level 1 cream again.
+python3 .ci/pngcheck.py out/ci/shell-play.png --size 540x960 --colour 42 40 4f7df3
+python3 .ci/pngcheck.py out/ci/shell-back.png --size 540x960 --colour 50 200 fbf6ec
 
 # A landscape window keeps the portrait menus, with bars at the sides.
 window --window 1000x600 --screenshot out/ci/shell-landscape.png --after 1.5 --data-dir "$(mktemp -d)"

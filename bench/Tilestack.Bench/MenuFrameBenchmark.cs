@@ -40,7 +40,11 @@ public class MenuFrameBenchmark
 
     private static HeadlessHost Open(bool level)
     {
-        var host = new HeadlessHost(HeadlessServices.Create(seed: 1, resources: new MemoryResources()));
+        var services = HeadlessServices.Create(seed: 1, resources: new MemoryResources());
+        // The timed gift chest is ready, as it is for a player most of the time. The headless clock
+        // stands still, so a first start's stamp of "now" would keep the chest cooling forever.
+        services.Store.SetString("TIMEGIFT", "1");
+        var host = new HeadlessHost(services);
         var built = GameSceneBuilder.Build(host.Scene, Themes());
         built.Hub.RunsStartUp = true;
         // Past the loading second: home shows and the map entries exist.

@@ -11,8 +11,8 @@ namespace Tilestack.Game.Scene;
 public static class MapScreenBuilder
 {
     public const float CardWidth = 920;
-    public const float CardHeight = 190;
-    public const float CardSpacing = 26;
+    public const float CardHeight = 170;
+    public const float CardSpacing = 20;
 
     public static MapStageController Build(MenuParts parts, SceneManager hub, HomeController home)
     {
@@ -27,8 +27,11 @@ public static class MapScreenBuilder
         hub.txtCoinOnMap = bar.Coins;
         map.SoundIcon = bar.SoundIcon;
         parts.Title(screen, 700, "Choose a map");
+        // The timed gift chest stands at the left of this line, so the cards start below both.
+        var hint = kit.Text("Hint", screen, 40, 570, 640, 60, "Stars you earn open the next maps", TypeScale.Small, Palette.Light.WithAlpha(0.85f));
+        hint.Shadow = Rgba.Black.WithAlpha(0.3f);
 
-        var box = kit.Node("MapBox", screen, 0, -60, CardWidth, 1200);
+        var box = kit.Node("MapBox", screen, 0, -140, CardWidth, 1120);
         var grid = box.AddComponent<GridLayoutGroup>();
         grid.Columns = 1;
         grid.CellSize = new(CardWidth, CardHeight);
@@ -63,25 +66,25 @@ public static class MapScreenBuilder
         entry.MainBg = kit.Image("Veil", node, 0, 0, CardWidth, CardHeight, art.Veil, Rgba.White);
 
         // The map's number in a round badge, and one pip per step of difficulty under it.
-        var badge = kit.Image("Badge", node, -360, 8, 130, 130, kit.Ui.Circle, Rgba.White.WithAlpha(0.25f)).Node;
-        var number = kit.Text("Number", badge, 0, 2, 120, 110, (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), TypeScale.Title, Palette.Light);
+        var badge = kit.Image("Badge", node, -360, 8, 120, 120, kit.Ui.Circle, Rgba.White.WithAlpha(0.25f)).Node;
+        var number = kit.Text("Number", badge, 0, 2, 110, 100, (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), TypeScale.Title, Palette.Light);
         number.Shadow = Rgba.Black.WithAlpha(0.3f);
         for (int p = 0; p <= index; p++)
-            kit.Image("Pip" + p, node, -360 - index * 11 + p * 22, -72, 14, 14, kit.Ui.Circle, Rgba.White.WithAlpha(0.8f));
+            kit.Image("Pip" + p, node, -360 - index * 11 + p * 22, -64, 14, 14, kit.Ui.Circle, Rgba.White.WithAlpha(0.8f));
 
-        entry.Name = kit.Text("Name", node, 30, 34, 560, 80, "", TypeScale.Heading, Palette.Light, TextAlign.Left);
+        entry.Name = kit.Text("Name", node, 30, 30, 560, 80, "", TypeScale.Heading, Palette.Light, TextAlign.Left);
         entry.Name.Shadow = Rgba.Black.WithAlpha(0.3f);
 
-        var so = kit.Node("So", node, 30, -40, 560, 64);
+        var so = kit.Node("So", node, 30, -36, 560, 64);
         kit.Image("Star", so, -255, 0, 58, 58, kit.Ui.Star, Rgba.White);
         entry.SoNumber = kit.Text("Count", so, 40, 0, 480, 60, "0/180", TypeScale.Body, Palette.Light, TextAlign.Left);
         entry.SoNumber.Shadow = Rgba.Black.WithAlpha(0.3f);
         // The arrow belongs to the open state; a locked card shows its lock in the same place.
-        kit.Image("Go", so, 340, 40, 110, 110, kit.Ui.Circle, Rgba.White.WithAlpha(0.25f));
-        kit.Image("Arrow", so, 342, 40, 64, 64, art.Play, Rgba.White);
+        kit.Image("Go", so, 340, 36, 110, 110, kit.Ui.Circle, Rgba.White.WithAlpha(0.25f));
+        kit.Image("Arrow", so, 342, 36, 64, 64, art.Play, Rgba.White);
         entry.So = so;
 
-        var lockText = kit.Node("LockText", node, 30, -40, 560, 64);
+        var lockText = kit.Node("LockText", node, 30, -36, 560, 64);
         kit.Image("Star", lockText, -255, 0, 58, 58, kit.Ui.Star, Rgba.White);
         entry.Lock = kit.Text("Lock", lockText, 40, 0, 480, 60, "", TypeScale.Body, Palette.Light, TextAlign.Left);
         entry.Lock.Shadow = Rgba.Black.WithAlpha(0.3f);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tilestack.Game.Scene.Art;
 using Tilestack.Game.Scene.Ui;
 using Tilestack.Platform.Graphics;
@@ -89,7 +88,4 @@ public sealed class MenuParts
         root.SetActive(false);
         return root;
     }
-
-    /// <summary>Places a node at a point of its parent.</summary>
-    public static void Place(SceneNode node, float x, float y) => node.LocalPosition = new Vector3(x, y, 0);
 }

@@ -16,5 +16,7 @@ public static class MenuScreensBuilder
         hub.HomeController = home;
         hub.MapStageController = MapScreenBuilder.Build(parts, hub, home);
         hub.LevelController = LevelScreenBuilder.Build(parts, hub, home);
+        // The reward popup lives on the play screen; while it is up the hub keeps the title logo hidden.
+        hub.popUpGift = hub.PlayGameController?.PopUpGift;
     }
 }

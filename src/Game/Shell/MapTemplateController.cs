@@ -26,6 +26,8 @@ public sealed class MapTemplateController : Component
     public int Index;
     public bool isLock;
 
+    private bool _noGateLogged;
+
     private static readonly Rgba Opaque = Rgba.White;
     private static readonly Rgba Transparent = Rgba.White.WithAlpha(0f);
 
@@ -38,6 +40,11 @@ public sealed class MapTemplateController : Component
         if (Name != null) Name.Content = index >= 0 && index < names.Count ? names[index] : "";
         int[] gates = config?.StarToPass ?? [];
         int total = hub?.TotalStar() ?? 0;
+        if (index > 0 && index >= gates.Length && !_noGateLogged)
+        {
+            _noGateLogged = true;
+            Services.Log.Warning($"Map {index} (\"{Name?.Content}\") has no star gate; it is shown open.");
+        }
         if (MapGate.IsLocked(index, total, gates))
         {
             if (Bg != null) Bg.Sprite = At(LockBg, index);

@@ -60,6 +60,8 @@ public sealed partial class SceneManager
             if (ThemeController?.IsShowing == true) giftController.ShowGift();
             if (MapStageController?.IsShowing == true) giftController.ShowGift();
             if (shopController?.IsShowing == true) giftController.ShowGift();
+            // The level selection keeps its buttons where the chest stands, so the chest makes way there.
+            if (LevelController?.IsShowing == true && giftController.IsShowing) giftController.HideGift();
             // Tested last so the daily screen wins over any screen showing with it.
             if (DailyController?.IsShowing == true) giftController.HideGift();
         }

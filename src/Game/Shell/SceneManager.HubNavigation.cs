@@ -3,7 +3,7 @@ using Tilestack.Game.Shop;
 
 namespace Tilestack.Game.Shell;
 
-/// <summary>The hub's navigation: the back button, the shop, the way back to the last menu, the backdrop and the ad hooks.</summary>
+/// <summary>The hub's navigation: the back button, the shop, the way back to the last menu, the play screen's backdrop and the ad hooks.</summary>
 public sealed partial class SceneManager
 {
     /// <summary>The device's back button: the first screen in this order that shows decides.</summary>

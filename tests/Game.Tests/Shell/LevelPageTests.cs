@@ -149,6 +149,13 @@ public class LevelPageTests
         Assert.Equal(SceneManager.ScreenEnum.Level, f.Hub.PreviousScreen);
 
         f.Host.Advance(1.05f);
-        Assert.False(f.Loading.IsShowing);
+        Assert.Equal((false, false, false, false), f.Showing);
+        Assert.True(f.Scene.Play.IsShowing);
+        Assert.Equal(6, f.Scene.Play.AllCardTemplateHandler.Count);
+
+        // The back key leaves the game for the level page it came from.
+        f.Host.Press(Platform.Input.Key.Escape);
+        Assert.False(f.Scene.Play.IsShowing);
+        Assert.True(f.Level.IsShowing);
     }
 }

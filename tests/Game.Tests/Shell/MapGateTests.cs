@@ -83,6 +83,19 @@ public class MapGateTests
         Assert.Equal(2, f.Level.currentPage);
     }
 
+    [Fact]
+    public void A_map_without_a_gate_is_open_with_one_log_line()
+    {
+        var f = new ShellFixture(s => s.Config.StarToPass = [0, 120]).AtHome();
+        f.Home.OnPlayClick();
+        f.Map.OnBackClick();
+        f.Home.OnPlayClick();
+
+        Assert.False(f.Map.AllTemplate[2].isLock);
+        Assert.True(f.Map.AllTemplate[1].isLock);
+        Assert.Single(f.Services.Log.Lines, l => l.Contains("Map 2 (\"Hard\") has no star gate"));
+    }
+
     [Theory]
     [InlineData(0, 0, false)]
     [InlineData(1, 119, true)]

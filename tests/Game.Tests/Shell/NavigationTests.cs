@@ -36,6 +36,10 @@ public class NavigationTests
     [InlineData("level", "map")]
     [InlineData("settings over a hidden home", "nothing")]
     [InlineData("nothing", "nothing")]
+    [InlineData("a game started from the level page", "level")]
+    [InlineData("themes opened from the level page", "level")]
+    [InlineData("daily opened from the maps", "home")]
+    [InlineData("shop opened from the level page", "map")]
     public void The_back_button_is_decided_by_the_first_screen_that_shows(string showing, string outcome)
     {
         var f = new ShellFixture().AtHome();
@@ -45,6 +49,30 @@ public class NavigationTests
             case "level": f.Home.HideHome(); f.Level.ShowLevel(); break;
             case "settings over a hidden home": f.Home.OnSettingClick(); break;
             case "nothing": f.Home.HideHome(); break;
+            case "a game started from the level page":
+                f.Home.HideHome();
+                f.Level.ShowLevel();
+                f.Host.Tap(f.Level.PoolListController[1][0].Node);
+                f.Host.Advance(1.05f);
+                Assert.True(f.Scene.Play.IsShowing);
+                break;
+            case "themes opened from the level page":
+                f.Home.HideHome();
+                f.Level.ShowLevel();
+                f.Tap(f.Level, "Themes");
+                Assert.True(f.Hub.ThemeController!.IsShowing);
+                break;
+            case "daily opened from the maps":
+                f.Home.OnPlayClick();
+                f.Tap(f.Map, "Daily");
+                Assert.True(f.Hub.DailyController!.IsShowing);
+                break;
+            case "shop opened from the level page":
+                f.Home.HideHome();
+                f.Level.ShowLevel();
+                f.Hub.OnShopClick();
+                Assert.True(f.Hub.shopController!.IsShowing);
+                break;
         }
 
         // Escape is the desktop's back button.
@@ -55,6 +83,7 @@ public class NavigationTests
         {
             "home" => (true, false, false, false),
             "map" => (false, true, false, false),
+            "level" => (false, false, true, false),
             "quit" => (true, false, false, false),
             _ => (false, false, false, false),
         };
@@ -79,7 +108,9 @@ public class NavigationTests
         Assert.Equal((false, false, false, false), f.Showing);
         Assert.Equal(previous, f.Hub.PreviousScreen);
 
-        f.Hub.ShowPreviousScreen();
+        var settings = f.Hub.SettingController!;
+        Assert.False(settings.isPlayGame);
+        settings.OnBackClick();
         Assert.Equal((from == "home", from == "map", from == "level", false), f.Showing);
     }
 
@@ -94,8 +125,44 @@ public class NavigationTests
 
         Assert.Equal((false, false, false, false), f.Showing);
         Assert.Equal(SceneManager.ScreenEnum.Map, f.Hub.PreviousScreen);
-        f.Hub.ShowPreviousScreen();
+        f.Hub.shopController!.OnBtnBack();
         Assert.True(f.Map.IsShowing);
+    }
+
+    [Theory]
+    [InlineData(SceneManager.ScreenEnum.Home, "home")]
+    [InlineData(SceneManager.ScreenEnum.Level, "level")]
+    [InlineData(SceneManager.ScreenEnum.Map, "map")]
+    [InlineData(SceneManager.ScreenEnum.Shop, "map")]
+    public void The_way_back_from_a_secondary_screen_follows_the_menu_hidden_last(SceneManager.ScreenEnum previous, string shows)
+    {
+        var f = new ShellFixture().AtHome();
+        f.Home.HideHome();
+        f.Hub.PreviousScreen = previous;
+
+        f.Hub.ShowPreviousScreen();
+
+        Assert.Equal((shows == "home", shows == "map", shows == "level", false), f.Showing);
+    }
+
+    [Fact]
+    public void The_gift_chest_shows_on_home_and_maps_and_makes_way_on_the_level_page()
+    {
+        var f = new ShellFixture().AtHome();
+        var chest = f.Hub.giftController!;
+        Assert.True(chest.IsShowing);
+
+        f.Home.OnPlayClick();
+        f.Host.Step();
+        Assert.True(chest.IsShowing);
+
+        f.Tap(f.Map, "MapBox/Map0");
+        f.Host.Step();
+        Assert.False(chest.IsShowing);
+
+        f.Tap(f.Level, "Back");
+        f.Host.Step();
+        Assert.True(chest.IsShowing);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ internal sealed class ShellFixture
 {
     public ShellFixture(Action<GameSceneBuilder.Built>? beforeFirstFrame = null, Action<HeadlessServices>? stored = null)
     {
-        Services = HeadlessServices.Create(1, resources: new MemoryResources());
+        Services = HeadlessServices.Create(1, resources: new MemoryResources(new Dictionary<string, string> { ["Level/1"] = FirstLevel }));
         // What a returning player's device already holds.
         stored?.Invoke(Services);
         Host = new HeadlessHost(Services);
@@ -25,6 +25,9 @@ internal sealed class ShellFixture
         beforeFirstFrame?.Invoke(Scene);
         Host.Step();
     }
+
+    /// <summary>Level 1: six tiles, two of a kind on each of three spots, in one layer.</summary>
+    public static readonly string FirstLevel = GameFixture.LevelFile([2, 4, 6, 8, 10, 12], [2, 2, 2, 2, 2, 2], [0, 0, 0, 0, 0, 0], time: 90, types: 2);
 
     public HeadlessServices Services { get; }
     public HeadlessHost Host { get; }

@@ -45,6 +45,13 @@ public class StartUpTests
         Assert.Equal(ScreenPanel.Away, f.Map.Node.LocalPosition);
         Assert.Equal(ScreenPanel.Away, f.Level.Node.LocalPosition);
         Assert.Same(f.Home.Node.Find("Play")!.GetComponent<Platform.UI.Image>(), f.Host.HitAt(f.Home.Node.Find("Play")!));
+        // Of all the panels of the scene only the home screen shows, with the timed gift chest that the
+        // hub puts up for it from the next frame on.
+        f.Host.Step();
+        var visible = f.Host.Scene.Root.Children
+            .Where(n => n.GetComponent<Platform.UI.OpacityGroup>() is { Alpha: > 0f })
+            .Select(n => n.Name);
+        Assert.Equal(new[] { "Home", "GiftButton" }, visible);
     }
 
     [Fact]
@@ -72,6 +79,18 @@ public class StartUpTests
         Assert.Equal(5, f.Hub.TotalStar());
         // The highest open level is the last stored record, so it counts as its own number.
         Assert.Equal(3, f.Hub.PreLastLevel);
+    }
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(40, 0)]
+    public void The_play_backdrop_is_the_selected_background_or_else_the_catalogues_first(int selected, int shown)
+    {
+        string records = "{\"data\":[{\"id\":0,\"bgStatus\":1},{\"id\":" + selected + ",\"bgStatus\":2}]}";
+        var f = new ShellFixture(stored: s => s.Store.SetString("THEME_BG", records));
+        var entry = f.Hub.bgListObject[shown];
+        Assert.Equal(shown, entry.id);
+        Assert.Same(entry.gameplayBG, f.Scene.Play.BG!.Sprite);
     }
 
     [Theory]
