@@ -170,8 +170,12 @@ public sealed partial class PlayGameController
     public void OnBackClick()
     {
         PlaySound(SoundIngame.PlayGameBtn);
-        // The clock of a game left behind must not run on and lose it in the menus.
+        // The clock of a game left behind must not run on and lose it in the menus, and a dialog
+        // left open would keep its medium rectangle up.
         if (CurrentStatus == GameStatus.Normal) CurrentStatus = GameStatus.Pause;
+        Pause?.SetActive(false);
+        Win?.SetActive(false);
+        Lose?.SetActive(false);
         HidePlayGame();
         var hub = Hub;
         if (hub == null) return;

@@ -102,9 +102,14 @@ public class HolderTests
         f.Game.Host.Pointer.Hover(new System.Numerics.Vector2(free.Node.Position.X, free.Node.Position.Y));
         Assert.Same(free.CardIndex!.Node.GetComponent<Tilestack.Platform.UI.Button>(), f.Game.Host.Pointer.Hovered);
 
+        f.Game.Services.Audio.ClearPlayed();
         f.Game.Host.TapAt(leftHalf);
         f.Game.Host.Advance(0.5f);
         Assert.Empty(f.Play.HolderCard);
         Assert.True(f.Play.canClick);
+        Assert.Equal(["NoMatch"], f.Game.Services.Audio.PlayedClips());
+
+        f.Tap(free);
+        Assert.Equal(["NoMatch", "FlipCard"], f.Game.Services.Audio.PlayedClips());
     }
 }

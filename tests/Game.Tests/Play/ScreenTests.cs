@@ -145,12 +145,17 @@ public class ScreenTests
         Assert.Equal(after, f.Game.Services.Store.GetInt(SceneManager.LEVEL_RATING));
     }
 
-    [Fact]
-    public void Leaving_a_game_stops_its_clock_so_it_cannot_be_lost_in_the_menus()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Escape_leaves_a_game_for_the_level_selection_and_its_clock_stops_so_it_cannot_be_lost_in_the_menus(bool paused)
     {
         var f = new PlayFixture(PlayFixture.Flat(3, types: 1, time: 5)).Start();
-        f.Play.OnBackClick();
+        if (paused) f.Play.OnPauseGameClick();
+        f.Game.Host.Press(Key.Escape);
         Assert.False(f.Play.IsShowing);
+        Assert.True(f.Hub.LevelController!.IsShowing);
+        Assert.False(f.Play.Pause!.ActiveSelf);
         f.Game.Host.Advance(10f);
         Assert.NotEqual(PlayGameController.GameStatus.Lose, f.Play.CurrentStatus);
         Assert.Equal(0, InGameData.gamePlayNum);

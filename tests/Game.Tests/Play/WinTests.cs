@@ -36,6 +36,7 @@ public class WinTests
         Assert.Equal("3 / 30", f.Play._starFillText!.Content);
         Assert.Equal(0.1f, f.Play._starFillImage!.FillAmount, 4);
         Assert.Contains(f.Analytics.Events, e => e.Name == "FINISH_3_LEVEL");
+        Assert.Equal("Win", f.Game.Services.Audio.PlayedClips().Last());
         var stored = Tilestack.Game.Data.LevelRecordString.Parse(f.Game.Services.Store.GetString(SceneManager.USER_DATA), 360).Records;
         Assert.Equal((3, f.Play.CurrentTime, false), (stored[2].Star, stored[2].Score, stored[3].IsLock));
     }
