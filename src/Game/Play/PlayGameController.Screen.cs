@@ -93,7 +93,7 @@ public sealed partial class PlayGameController
         HolderCard.Clear();
         CardInHolder.Clear();
         canClick = true;
-        if (ShuffleBtn != null) ShuffleBtn.Interactable = true;
+        EnableShuffleBtn();
         if (TableCard != null) TableCard.LocalScale = Vector3.One;
         ReturnHolderSlots();
     }
@@ -209,6 +209,15 @@ public sealed partial class PlayGameController
     public void CheckShuffleBtn()
     {
         if (ShuffleBtn != null && Hub != null) ShuffleBtn.Interactable = Hub.CheckShuffle();
+    }
+
+    // A new board or a finished shuffle gives the button back, but only as far as the settings'
+    // shuffle switch allows: switched off, it stays off from game to game.
+    private void EnableShuffleBtn()
+    {
+        if (ShuffleBtn == null) return;
+        ShuffleBtn.Interactable = true;
+        CheckShuffleBtn();
     }
 
     public void OnBlockClick() => PlaySound(SoundIngame.NoMatch);

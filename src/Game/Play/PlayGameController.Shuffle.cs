@@ -98,7 +98,7 @@ public sealed partial class PlayGameController
     private void EndShuffle()
     {
         canClick = true;
-        if (ShuffleBtn != null) ShuffleBtn.Interactable = true;
+        EnableShuffleBtn();
         isCheckShuffle = false;
         _shufflePending = false;
     }

@@ -40,6 +40,23 @@ public class ShuffleTests
         Assert.Equal(0, f.Hub.GetShuffle());
     }
 
+    [Fact]
+    public void The_settings_shuffle_switch_holds_from_game_to_game()
+    {
+        var f = new PlayFixture(PlayFixture.FlatLevel, seed: 5).Start();
+        Assert.True(f.Play.ShuffleBtn!.Interactable);
+
+        f.Hub.OnOffShuffle();
+        f.Play.InitTable();
+        Assert.False(f.Play.ShuffleBtn.Interactable);
+        f.Play.InitTable();
+        Assert.False(f.Play.ShuffleBtn.Interactable);
+
+        f.Hub.OnOffShuffle();
+        f.Play.InitTable();
+        Assert.True(f.Play.ShuffleBtn.Interactable);
+    }
+
     [Theory]
     [InlineData(0.2f)]
     [InlineData(0.65f)]
