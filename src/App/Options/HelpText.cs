@@ -23,7 +23,7 @@ public static class HelpText
                                    1.0 tap X Y          tap a canvas point (origin at the centre, y up)
                                    1.2 drag X1 Y1 X2 Y2 [SECONDS]
                                    1.4 hover X Y        rest the pointer there (hover off to leave)
-                                   2.5 key escape       also enter, space, f11
+                                   2.5 key escape       also enter, space, f11, u, h, s, p
                                    3.0 screenshot out/a.png
                                    4.0 quit
                                  Lines starting with # are comments.

@@ -68,7 +68,7 @@ public static class ScriptParser
                 steps.Add(new ScriptStep(time, ScriptAction.Hover, hover));
                 return null;
             case "key":
-                if (args.Length != 1 || !TryKey(args[0], out var key)) return "key needs one of escape, back, enter, space, f11";
+                if (args.Length != 1 || !TryKey(args[0], out var key)) return "key needs one of escape, back, enter, space, f11, u, h, s, p";
                 steps.Add(new ScriptStep(time, ScriptAction.Key, Key: key));
                 return null;
             case "screenshot":
@@ -116,6 +116,10 @@ public static class ScriptParser
             case "enter" or "return": key = Key.Enter; return true;
             case "space": key = Key.Space; return true;
             case "f11": key = Key.F11; return true;
+            case "u": key = Key.U; return true;
+            case "h": key = Key.H; return true;
+            case "s": key = Key.S; return true;
+            case "p": key = Key.P; return true;
             default: key = default; return false;
         }
     }

@@ -33,6 +33,14 @@ public class ScriptParserTests
         Assert.Equal(4.0, steps[6].Time);
     }
 
+    [Theory]
+    [InlineData("u", Key.U)]
+    [InlineData("H", Key.H)]
+    [InlineData("s", Key.S)]
+    [InlineData("p", Key.P)]
+    public void TheLetterKeysOfPlayAreKeys(string name, Key key) =>
+        Assert.Equal(key, Assert.Single(ScriptParser.Parse($"1 key {name}", [])).Key);
+
     [Fact]
     public void ADragBecomesAPressMovesAndARelease()
     {
