@@ -1,4 +1,3 @@
-using System.Collections;
 using Tilestack.Game.Services;
 using Tilestack.Game.Shop;
 using Tilestack.Platform.Scene;
@@ -14,19 +13,12 @@ public sealed class LoseGameController : Component
 
     private Routine? _mrec;
 
-    protected override void OnEnable() => _mrec = StartRoutine(ShowMrecSoon());
+    protected override void OnEnable() => _mrec = StartRoutine(DialogMrec.ShowSoon(Services.Log));
 
     protected override void OnDisable()
     {
         StopRoutine(_mrec);
         AdController.Instance.HideMREC();
-    }
-
-    private IEnumerator ShowMrecSoon()
-    {
-        yield return new WaitSeconds(1f);
-        AdController.Instance.ShowMREC();
-        Services.Log.Info("Show MREC");
     }
 
     public void SetLevel(int currentLevel)

@@ -1,4 +1,3 @@
-using System.Collections;
 using Tilestack.Game.Data;
 using Tilestack.Game.Services;
 using Tilestack.Game.Shop;
@@ -21,7 +20,7 @@ public sealed class PauseGameController : Component
     protected override void OnEnable()
     {
         SceneManager.instance?.giftController?.HideGift();
-        _mrec = StartRoutine(ShowMrecSoon());
+        _mrec = StartRoutine(DialogMrec.ShowSoon(Services.Log));
         RefreshIcons();
     }
 
@@ -30,13 +29,6 @@ public sealed class PauseGameController : Component
         SceneManager.instance?.giftController?.ShowGift();
         StopRoutine(_mrec);
         AdController.Instance.HideMREC();
-    }
-
-    private IEnumerator ShowMrecSoon()
-    {
-        yield return new WaitSeconds(1f);
-        AdController.Instance.ShowMREC();
-        Services.Log.Info("Show MREC");
     }
 
     public void OnResumeClick()

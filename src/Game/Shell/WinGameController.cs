@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Tilestack.Game.Data;
 using Tilestack.Game.Services;
@@ -30,20 +29,13 @@ public sealed class WinGameController : Component
 
     private Routine? _mrec;
 
-    protected override void OnEnable() => _mrec = StartRoutine(ShowMrecSoon());
+    protected override void OnEnable() => _mrec = StartRoutine(DialogMrec.ShowSoon(Services.Log));
 
     protected override void OnDisable()
     {
         StopRoutine(_mrec);
         AdController.Instance.HideMREC();
         Services.Log.Info("Hide MREC");
-    }
-
-    private IEnumerator ShowMrecSoon()
-    {
-        yield return new WaitSeconds(1f);
-        AdController.Instance.ShowMREC();
-        Services.Log.Info("Show MREC");
     }
 
     /// <summary>Fills the dialog after a win: stars earned, the level's best time and this game's time.</summary>
