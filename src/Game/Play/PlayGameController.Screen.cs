@@ -186,6 +186,15 @@ public sealed partial class PlayGameController
     public void OnReplayClick()
     {
         PlaySound(SoundIngame.Click);
+        PlayAgain();
+    }
+
+    /// <summary>
+    /// The retry of the play screen and its dialogs: the screen hides, the same level is built
+    /// anew with a fresh deal, and the loading overlay brings it back.
+    /// </summary>
+    public void PlayAgain()
+    {
         HidePlayGame();
         InitTable();
         Hub?.LoadingController?.ShowLoading(LoadingController.SwitchScene.PlayGame);

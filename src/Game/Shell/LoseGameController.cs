@@ -40,8 +40,6 @@ public sealed class LoseGameController : Component
         Node.SetActive(false);
         var hub = SceneManager.instance;
         hub?.ShowVideoAds();
-        hub?.PlayGameController?.HidePlayGame();
-        hub?.PlayGameController?.InitTable();
-        hub?.LoadingController?.ShowLoading(LoadingController.SwitchScene.PlayGame);
+        hub?.PlayGameController?.PlayAgain();
     }
 }

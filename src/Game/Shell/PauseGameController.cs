@@ -60,10 +60,7 @@ public sealed class PauseGameController : Component
     {
         PlaySound(SoundIngame.Click);
         Node.SetActive(false);
-        var hub = SceneManager.instance;
-        hub?.PlayGameController?.HidePlayGame();
-        hub?.PlayGameController?.InitTable();
-        hub?.LoadingController?.ShowLoading(LoadingController.SwitchScene.PlayGame);
+        SceneManager.instance?.PlayGameController?.PlayAgain();
     }
 
     public void OnSoundClick()

@@ -126,10 +126,7 @@ public sealed class WinGameController : Component
     {
         PlaySound(SoundIngame.Click);
         Node.SetActive(false);
-        var hub = SceneManager.instance;
-        hub?.PlayGameController?.HidePlayGame();
-        hub?.PlayGameController?.InitTable();
-        hub?.LoadingController?.ShowLoading(LoadingController.SwitchScene.PlayGame);
+        SceneManager.instance?.PlayGameController?.PlayAgain();
         RestoreChests();
     }
 
