@@ -26,6 +26,9 @@ public sealed partial class PlayGameController
     public SceneNode? PauseBtn, Replay, Quit, SoundBtn, RepTar, QuitTar, SoundTar;
     public bool isClickPause, clickingPause;
 
+    // The way the quick buttons are moving (true opening, false closing), or null at rest.
+    private bool? _fanOutMoving;
+
     public SceneNode? DailyNotif;
     public Text? DailyText;
     public float TimeDelayHideDaily = 5f;
@@ -50,10 +53,12 @@ public sealed partial class PlayGameController
         if (Replay == null || Quit == null || SoundBtn == null || RepTar == null || QuitTar == null || SoundTar == null) return;
         var open = new Vector3(1, 1, 0);
         Replay.LocalScale = Quit.LocalScale = SoundBtn.LocalScale = open;
+        _fanOutMoving = true;
         Tweens.Move(Quit, QuitTar.Position, 0.2f);
         Tweens.Move(SoundBtn, SoundTar.Position, 0.2f);
         Tweens.Move(Replay, RepTar.Position, 0.2f).OnComplete(() =>
         {
+            _fanOutMoving = null;
             clickingPause = false;
             isClickPause = true;
         });
@@ -65,20 +70,40 @@ public sealed partial class PlayGameController
     {
         if (Replay == null || Quit == null || SoundBtn == null || PauseBtn == null) return;
         var home = PauseBtn.Position;
+        _fanOutMoving = false;
         Tweens.Move(Quit, home, 0.2f);
         Tweens.Move(SoundBtn, home, 0.2f);
         Tweens.Move(Replay, home, 0.2f).OnComplete(() =>
         {
             Replay.LocalScale = Quit.LocalScale = SoundBtn.LocalScale = Vector3.Zero;
+            _fanOutMoving = null;
             clickingPause = false;
             isClickPause = false;
         });
+    }
+
+    /// <summary>Puts the quick buttons where their cancelled movement was taking them; the gear would stay deaf otherwise.</summary>
+    private void FinishFanOut()
+    {
+        if (_fanOutMoving is not bool opening) return;
+        if (!opening || Replay == null || Quit == null || SoundBtn == null || RepTar == null || QuitTar == null || SoundTar == null)
+        {
+            CloseFanOutAtOnce();
+            return;
+        }
+        Replay.Position = RepTar.Position;
+        Quit.Position = QuitTar.Position;
+        SoundBtn.Position = SoundTar.Position;
+        _fanOutMoving = null;
+        clickingPause = false;
+        isClickPause = true;
     }
 
     private void CloseFanOutAtOnce()
     {
         isClickPause = false;
         clickingPause = false;
+        _fanOutMoving = null;
         foreach (var button in new[] { Quit, Replay, SoundBtn })
         {
             if (button == null) continue;

@@ -106,6 +106,31 @@ public class ScreenTests
         Assert.Equal(f.Play.RepTar!.Position, f.Play.Replay!.Position);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Resuming_while_the_fan_out_moves_ends_the_move_so_the_gear_still_answers(bool opening)
+    {
+        var f = Game(1, 2, 1, 0);
+        if (!opening)
+        {
+            f.Play.OnPauseClick();
+            f.Game.Host.Advance(0.25f);
+        }
+        f.Play.OnPauseClick();
+        f.Game.Host.Advance(0.1f);
+        f.Play.OnPauseGameClick();
+        f.Play.UnPause();
+        f.Game.Host.Advance(0.3f);
+        Assert.Equal(opening, f.Play.isClickPause);
+        Assert.False(f.Play.clickingPause);
+        Assert.Equal(opening ? f.Play.RepTar!.Position : f.Play.PauseBtn!.Position, f.Play.Replay!.Position);
+
+        f.Play.OnPauseClick();
+        f.Game.Host.Advance(0.25f);
+        Assert.Equal(!opening, f.Play.isClickPause);
+    }
+
     [Fact]
     public void Keys_play_the_boosters_and_pause_and_resume()
     {
