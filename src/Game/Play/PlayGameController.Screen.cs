@@ -138,6 +138,8 @@ public sealed partial class PlayGameController
     /// <summary>Resumes: every tween is cancelled and a new clock chain starts.</summary>
     public void UnPause()
     {
+        // The clock's last second may have run out during the pause: a finished game is not revived.
+        if (CurrentStatus is GameStatus.Win or GameStatus.Lose) return;
         // Cancelling would drop the arrival of a tile on its way; finish it first so the gate opens.
         _moves.CompleteAll();
         SettleShuffle(dealIfPending: true);

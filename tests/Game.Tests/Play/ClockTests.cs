@@ -67,4 +67,23 @@ public class ClockTests
         f.Game.Host.Advance(1f);
         Assert.Equal(new[] { 1f, 1f, 0f }, f.Play.StarList.Select(s => s.Color.A));
     }
+
+    [Fact]
+    public void A_game_lost_while_paused_stays_lost_when_resumed()
+    {
+        var f = new PlayFixture(PlayFixture.Flat(3, types: 1, time: 60)).Start();
+        f.Hub.AddUndo(1);
+        f.Game.Host.Advance(59.5f);
+        // The second already under way still counts, and it is the last one.
+        f.Play.OnPauseGameClick();
+        f.Game.Host.Advance(1f);
+        Assert.Equal(PlayGameController.GameStatus.Lose, f.Play.CurrentStatus);
+
+        f.Play.Pause!.GetComponent<Tilestack.Game.Shell.PauseGameController>()!.OnResumeClick();
+        f.Game.Host.Advance(2f);
+        Assert.Equal(PlayGameController.GameStatus.Lose, f.Play.CurrentStatus);
+        Assert.True(f.Play.Lose!.ActiveSelf);
+        Assert.Equal(1, InGameData.gamePlayNum);
+        Assert.Equal(60, f.Play.CurrentTime);
+    }
 }
