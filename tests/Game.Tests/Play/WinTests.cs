@@ -167,4 +167,21 @@ public class WinTests
         f.Game.Host.Advance(1.1f);
         Assert.Equal(PlayGameController.GameStatus.Win, f.Play.CurrentStatus);
     }
+
+    [Fact]
+    public void A_win_that_lands_while_paused_is_not_won_again_on_resume()
+    {
+        var f = new PlayFixture(Triple).Start();
+        f.ClearBoard();
+        f.Play.OnPauseGameClick();
+        f.Game.Host.Advance(1.5f);
+        Assert.Equal(PlayGameController.GameStatus.Win, f.Play.CurrentStatus);
+        int coins = f.Db.COIN;
+
+        f.Play.Pause!.GetComponent<Tilestack.Game.Shell.PauseGameController>()!.OnResumeClick();
+        f.Game.Host.Advance(1.5f);
+        Assert.Equal(1, f.Db.GAME_PLAY_NUM);
+        Assert.Equal(coins, f.Db.COIN);
+        Assert.Equal(1, InGameData.gamePlayNum);
+    }
 }
