@@ -50,10 +50,7 @@ public sealed partial class PlayGameController
         {
             int giftIndex = Services.Random.Range(0, 3);
             AddBooster(giftIndex);
-            PopUpGift?.SetActive(true);
-            db.COIN += chestCoins;
-            RaiseSetGift(giftIndex, chestCoins, "");
-            PlaySound(SoundIngame.Bonus);
+            ShowGift(giftIndex, chestCoins, "");
         }
 
         if (record.Star == 0 && record.Score == 0) FireMilestone(record.Level);

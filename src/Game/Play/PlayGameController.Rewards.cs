@@ -26,11 +26,7 @@ public sealed partial class PlayGameController
     public IEnumerator WaitForRewardTurnedOff(int rnd)
     {
         while (PopUpGift != null && PopUpGift.ActiveSelf) yield return null;
-        int coins = Config.instance?.coinInGamePlayRewardChess ?? 15;
-        PopUpGift?.SetActive(true);
-        DBController.Instance.COIN += coins;
-        RaiseSetGift(rnd, coins, StarChestMessage);
-        PlaySound(SoundIngame.Bonus);
+        ShowGift(rnd, Config.instance?.coinInGamePlayRewardChess ?? 15, StarChestMessage);
     }
 
     public void ChessButtonClick()
@@ -44,11 +40,7 @@ public sealed partial class PlayGameController
     {
         int giftIndex = Services.Random.Range(0, 3);
         AddBooster(giftIndex);
-        PopUpGift?.SetActive(true);
-        int coins = Config.instance?.coinInGamePlayRewardChess ?? 15;
-        DBController.Instance.COIN += coins;
-        RaiseSetGift(giftIndex, coins, "");
-        PlaySound(SoundIngame.Bonus);
+        ShowGift(giftIndex, Config.instance?.coinInGamePlayRewardChess ?? 15, "");
     }, null);
 
     public void OnHideAddChess()
@@ -69,6 +61,15 @@ public sealed partial class PlayGameController
         if (hub != null) hub.StatusAds = SceneManager.AdsType.RandomReward;
         PlaySound(SoundIngame.Click);
         hub?.ShowVideoAds();
+    }
+
+    /// <summary>The reward popup with its coins paid; the booster <paramref name="giftIndex"/> names was added already.</summary>
+    private void ShowGift(int giftIndex, int coins, string message)
+    {
+        PopUpGift?.SetActive(true);
+        DBController.Instance.COIN += coins;
+        RaiseSetGift(giftIndex, coins, message);
+        PlaySound(SoundIngame.Bonus);
     }
 
     /// <summary>One booster: 0 hint, 1 undo, 2 shuffle.</summary>
