@@ -36,6 +36,9 @@ public sealed class WinGameController : Component
         StopRoutine(_mrec);
         AdController.Instance.HideMREC();
         Services.Log.Info("Hide MREC");
+        // However the dialog goes (its buttons, the back button, a new game), the next win starts
+        // with the box and the chest closed.
+        RestoreChests();
     }
 
     /// <summary>Fills the dialog after a win: stars earned, the level's best time and this game's time.</summary>
@@ -119,7 +122,6 @@ public sealed class WinGameController : Component
             }
             play.SetLevel();
         }
-        RestoreChests();
     }
 
     public void OnRetryClick()
@@ -127,7 +129,6 @@ public sealed class WinGameController : Component
         PlaySound(SoundIngame.Click);
         Node.SetActive(false);
         SceneManager.instance?.PlayGameController?.PlayAgain();
-        RestoreChests();
     }
 
     public void onButtonHomeClick()
@@ -136,7 +137,6 @@ public sealed class WinGameController : Component
         var hub = SceneManager.instance;
         hub?.PlayGameController?.HidePlayGame();
         hub?.HomeController?.ShowHome();
-        RestoreChests();
     }
 
     private void RestoreChests()

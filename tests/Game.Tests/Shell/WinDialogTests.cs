@@ -47,6 +47,22 @@ public class WinDialogTests
     }
 
     [Fact]
+    public void Leaving_the_win_dialog_by_the_back_button_also_restores_the_chests()
+    {
+        var f = new PlayFixture(PlayFixture.Flat(3, types: 1), levels: 2).Start();
+        f.Db.GAME_PLAY_NUM = 4;
+        f.ClearBoard();
+        f.Game.Host.Advance(1.1f);
+        var win = f.Play.WinDialog!;
+        win.GainStarChess();
+        Assert.True(win.ClaimChest[1]!.ActiveSelf);
+
+        f.Play.OnBackClick();
+        Assert.False(f.Play.Win!.ActiveSelf);
+        Assert.Equal(new[] { true, false, true, false }, win.ClaimChest.Select(c => c!.ActiveSelf));
+    }
+
+    [Fact]
     public void Next_level_opens_the_following_level_through_the_loading_bar_and_restores_the_chests()
     {
         var f = new PlayFixture(PlayFixture.Flat(3, types: 1), levels: 3).Start(2);
