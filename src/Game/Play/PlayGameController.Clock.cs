@@ -102,6 +102,8 @@ public sealed partial class PlayGameController
         Tweens.KillAll();
         _second.Stop();
         _bar.Stop();
+        // A star cut off mid-fade would stay half there for the rest of the game.
+        for (int i = 0; i < StarList.Count; i++) StarList[i].Color = Rgba.White.WithAlpha(i < _starsShown ? 1f : 0f);
     }
 
     private void AdvanceClock(float deltaTime)

@@ -55,10 +55,12 @@ public sealed partial class PlayGameController
         Tweens.Move(Replay, RepTar.Position, 0.2f).OnComplete(() =>
         {
             clickingPause = false;
-            isClickPause = !isClickPause;
+            isClickPause = true;
         });
     }
 
+    // Every tile tap may start a close, even one already under way; each ends closed, where a
+    // flip per close would leave two quick taps reading "open" over hidden buttons.
     private void CloseFanOut()
     {
         if (Replay == null || Quit == null || SoundBtn == null || PauseBtn == null) return;
@@ -69,7 +71,7 @@ public sealed partial class PlayGameController
         {
             Replay.LocalScale = Quit.LocalScale = SoundBtn.LocalScale = Vector3.Zero;
             clickingPause = false;
-            isClickPause = !isClickPause;
+            isClickPause = false;
         });
     }
 

@@ -54,4 +54,17 @@ public class ClockTests
         f.Game.Host.Advance(5f);
         Assert.Equal(16, f.Play.CurrentTime);
     }
+
+    [Fact]
+    public void A_star_lost_just_before_a_resume_stays_hidden()
+    {
+        var f = new PlayFixture(PlayFixture.Flat(3, types: 1, time: 120)).Start();
+        // The third star goes when the 31st second is counted; resume while it fades out.
+        f.Game.Host.Advance(31.2f);
+        Assert.Equal(2, f.Play.currentStar);
+        f.Play.OnPauseGameClick();
+        f.Play.UnPause();
+        f.Game.Host.Advance(1f);
+        Assert.Equal(new[] { 1f, 1f, 0f }, f.Play.StarList.Select(s => s.Color.A));
+    }
 }

@@ -86,6 +86,27 @@ public class ScreenTests
     }
 
     [Fact]
+    public void Two_quick_tile_taps_close_the_open_fan_out_once()
+    {
+        var f = Game(1, 2, 1, 0);
+        f.Play.OnPauseClick();
+        f.Game.Host.Advance(0.25f);
+        Assert.True(f.Play.isClickPause);
+
+        // The second tap finds the gate shut, but it still asks the fan-out to close.
+        f.Tap(f.Tiles[3], settle: 0);
+        f.Tap(f.Tiles[4], settle: 0);
+        f.Game.Host.Advance(0.5f);
+        Assert.False(f.Play.isClickPause);
+        Assert.False(f.Play.clickingPause);
+
+        f.Play.OnPauseClick();
+        f.Game.Host.Advance(0.25f);
+        Assert.True(f.Play.isClickPause);
+        Assert.Equal(f.Play.RepTar!.Position, f.Play.Replay!.Position);
+    }
+
+    [Fact]
     public void Keys_play_the_boosters_and_pause_and_resume()
     {
         var f = Game(0, 1);
