@@ -64,10 +64,10 @@ public sealed partial class PlayGameController
         card.Status = CardStatus.IsInHolder;
         CardInHolder.Add(card.CurrentCard.CardIndex, card);
 
-        // Lifted above everything in the tap's own frame, so the flight shows at once.
+        // Lifted above everything and on its way in the tap's own frame, so the flight shows at once.
         if (FlyLayer != null) card.Node.SetParent(FlyLayer, worldPositionStays: true);
         var node = card.Node;
-        var flight = Tweens.Move(node, destination, m_flySpeed);
+        var flight = Tweens.Move(node, destination, m_flySpeed).StartThisFrame();
         _moves.Track(flight, () => node.Position = destination, () => LandInHolder(card, target));
     }
 

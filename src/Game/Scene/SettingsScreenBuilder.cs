@@ -34,8 +34,8 @@ public static class SettingsScreenBuilder
         var title = kit.Text("Title", screen, 0, 760, 960, 120, "Settings", TypeScale.Title, Palette.Light);
         title.Shadow = Palette.Shadow;
 
-        // The controller's creation step sets the volumes from the switches, so it is added once the
-        // switch images exist but before anything can tap them.
+        // The controller's creation step sets the volumes from the stored switches; it comes before
+        // the rows because their halves call it when tapped.
         var halves = new List<Image>();
         var card = kit.Card("Card", screen, 0, CardY, 920, RowGap * Rows.Length + 80);
         var controller = screen.AddComponent<SettingController>();

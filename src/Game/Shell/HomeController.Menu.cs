@@ -10,10 +10,7 @@ public sealed partial class HomeController
     public void Menu()
     {
         MenuSound.Play(SoundIngame.Click);
-        // The marks are drawn from the store, so a switch flipped elsewhere shows right here.
-        RefreshMark(SoundMenuIcon, Hub?.CheckSoundEffect() ?? true);
-        RefreshMark(MusicMenuIcon, DBController.Instance.MUSIC);
-        RefreshMark(VibrateMenuIcon, DBController.Instance.VIBRATE);
+        RefreshMenuMarks();
         menu?.SetActive(true);
         logo?.SetActive(false);
     }
@@ -48,6 +45,17 @@ public sealed partial class HomeController
         db.VIBRATE = !db.VIBRATE;
         RefreshMark(VibrateMenuIcon, db.VIBRATE);
         if (db.VIBRATE) Services.Vibration.Vibrate();
+    }
+
+    /// <summary>
+    /// Draws the marks from the store, so a switch flipped elsewhere shows here: on opening the menu,
+    /// and on coming back to a menu left open for the settings, which switch the sound too.
+    /// </summary>
+    private void RefreshMenuMarks()
+    {
+        RefreshMark(SoundMenuIcon, Hub?.CheckSoundEffect() ?? true);
+        RefreshMark(MusicMenuIcon, DBController.Instance.MUSIC);
+        RefreshMark(VibrateMenuIcon, DBController.Instance.VIBRATE);
     }
 
     /// <summary>The off mark, a switch's first child, shows exactly when the switch is off.</summary>

@@ -29,6 +29,7 @@ public sealed partial class HomeController : Component
     {
         var hub = Hub;
         RefreshSoundIcon();
+        if (menu?.ActiveSelf == true) RefreshMenuMarks();
         hub?.AchievementController?.CheckUserData();
         IsShowing = true;
         ScreenPanel.Show(Node);

@@ -104,7 +104,9 @@ public sealed class SettingController : Component
     private static void ReturnToGame(SceneManager hub)
     {
         var play = hub.PlayGameController;
-        if (play == null) return;
+        // The back key can leave the game while the settings cover it; the menu it went to already
+        // shows, and a resumed game there would run on unseen and be lost.
+        if (play == null || !play.IsShowing) return;
         play.Node.LocalPosition = System.Numerics.Vector3.Zero;
         play.CheckShuffleBtn();
         // Opening the settings paused the game; coming back resumes it as the shop's return does,

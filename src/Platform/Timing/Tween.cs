@@ -51,9 +51,15 @@ public sealed class Tween : ITimedHandle
     /// <summary>Loops still to run after the current one; -1 runs forever.</summary>
     public int Loops { get; private set; } = 1;
     public LoopType LoopType { get; private set; }
-    internal long BornFrame { get; }
+    internal long BornFrame { get; private set; }
 
     public Tween SetEase(Ease ease) { Ease = ease; return this; }
+
+    /// <summary>
+    /// Counts the frame it was made in too: made before the frame's tween step (from input or an
+    /// update), it moves in that very frame, the way an answer to a tap should show at once.
+    /// </summary>
+    public Tween StartThisFrame() { BornFrame -= 1; return this; }
     public Tween SetDelay(float seconds) { Delay = MathF.Max(0f, seconds); return this; }
     public Tween SetId(object id) { Id = id; return this; }
     public Tween OnUpdate(Action callback) { _onUpdate = callback; return this; }

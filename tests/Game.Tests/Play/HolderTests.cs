@@ -71,15 +71,18 @@ public class HolderTests
     }
 
     [Fact]
-    public void A_tapped_tile_leaves_the_board_at_once_and_flies_for_a_fifth_of_a_second()
+    public void A_tapped_tile_leaves_the_board_and_starts_flying_in_the_taps_frame_for_a_fifth_of_a_second()
     {
         var f = new PlayFixture(PlayFixture.Flat(3, types: 1)).Start();
         var tile = f.Tiles[0];
         var slot0 = f.Play.HolderAnimPos!.GetChild(0).Position;
+        var start = tile.Node.Position;
         f.Tap(tile, settle: 0);
 
         Assert.DoesNotContain(tile, f.Play.ListCardCanClick);
         Assert.Same(f.Play.FlyLayer, tile.Node.Parent);
+        // The tap's own frame already shows the tile on its way.
+        Assert.NotEqual(start, tile.Node.Position);
         f.Game.Host.Step(11);
         Assert.NotEqual(slot0, tile.Node.Position);
         f.Game.Host.Step();

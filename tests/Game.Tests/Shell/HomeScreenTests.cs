@@ -57,6 +57,23 @@ public class HomeScreenTests
     }
 
     [Fact]
+    public void The_small_menu_left_open_for_the_settings_shows_what_was_switched_there()
+    {
+        var f = new ShellFixture().AtHome();
+        f.Tap(f.Home, "MenuButton");
+        f.Tap(f.Home, "Menu/Card/Settings");
+        var settings = f.Hub.SettingController!;
+
+        // The settings' music switch takes the sound effects with it.
+        settings.OnChangeSetting(0);
+        settings.OnBackClick();
+
+        Assert.True(f.Home.IsShowing);
+        Assert.True(f.Home.menu!.ActiveSelf);
+        Assert.True(f.Home.SoundMenuIcon!.GetChild(0).ActiveSelf);
+    }
+
+    [Fact]
     public void The_daily_login_gift_takes_the_home_screens_place_only_after_a_won_level()
     {
         var first = new ShellFixture().AtHome();

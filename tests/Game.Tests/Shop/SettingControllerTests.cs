@@ -159,6 +159,7 @@ public class SettingControllerTests
     {
         var scene = new SoundTestScene();
         var play = scene.Built.Play;
+        play.ShowPlayGame();
         play.Node.LocalPosition = new Vector3(10000, 10000, 0);
         scene.Settings.ShowSetting(true);
         scene.Services.Audio.ClearPlayed();

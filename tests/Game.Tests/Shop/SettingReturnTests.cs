@@ -3,6 +3,7 @@ using Tilestack.Game.Play;
 using Tilestack.Game.Scene;
 using Tilestack.Game.Shell;
 using Tilestack.Game.Tests.Shell;
+using Tilestack.Platform.Input;
 
 namespace Tilestack.Game.Tests.Shop;
 
@@ -47,5 +48,27 @@ public class SettingReturnTests
         Assert.Equal(PlayGameController.GameStatus.Normal, play.CurrentStatus);
         Assert.Equal(!switchShuffleOff, play.ShuffleBtn!.Interactable);
         Assert.False(scene.Settings.MainCanvas!.BlocksRaycasts);
+    }
+
+    [Fact]
+    public void A_game_left_by_the_back_key_while_its_settings_show_stays_paused_when_they_close()
+    {
+        var f = new ShellFixture().AtHome();
+        f.Home.HideHome();
+        f.Level.ShowLevel();
+        f.Host.Tap(f.Level.PoolListController[1][0].Node);
+        f.Host.Advance(1.05f);
+        var play = f.Scene.Play;
+        play.OnSettingClick();
+        f.Host.Press(Key.Escape);
+        Assert.True(f.Level.IsShowing);
+
+        f.Hub.SettingController!.OnBackClick();
+        // Well past the level's 90 seconds: a game left behind must not run on and be lost in the menus.
+        f.Host.Advance(100f);
+
+        Assert.Equal(PlayGameController.GameStatus.Pause, play.CurrentStatus);
+        Assert.False(play.IsShowing);
+        Assert.Equal((false, false, true, false), f.Showing);
     }
 }

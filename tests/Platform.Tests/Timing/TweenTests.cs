@@ -39,6 +39,20 @@ public class TweenTests
         Assert.Equal(6 + 12, completedOn);
     }
 
+    [Fact]
+    public void A_tween_asked_to_start_this_frame_counts_the_frame_it_was_made_in()
+    {
+        var node = _host.Scene.CreateNode("n");
+        _host.Step(5);
+        int completedOn = -1;
+        _host.Scene.Tweens.DelayedCall(0f, () =>
+            _host.Scene.Tweens.LocalMove(node, Vector3.One, 0.2f).StartThisFrame().OnComplete(() => completedOn = (int)_host.Clock.Frame));
+        _host.Step();
+        Assert.NotEqual(Vector3.Zero, node.LocalPosition);
+        _host.Step(20);
+        Assert.Equal(6 + 11, completedOn);
+    }
+
     [Theory]
     [InlineData(0.25f, 0.4375f)]
     [InlineData(0.5f, 0.75f)]
