@@ -178,6 +178,8 @@ public sealed partial class PlayGameController
         Pause?.SetActive(false);
         Win?.SetActive(false);
         Lose?.SetActive(false);
+        // Nothing else closes the chest's offer, so the next game would open under it.
+        AddChess?.SetActive(false);
         HidePlayGame();
         var hub = Hub;
         if (hub == null) return;

@@ -132,6 +132,17 @@ public class ScreenTests
     }
 
     [Fact]
+    public void Leaving_a_game_closes_the_reward_chest_offer_so_the_next_game_is_not_under_it()
+    {
+        var f = Game();
+        f.Play.ChessButtonClick();
+        Assert.True(f.Play.AddChess!.ActiveSelf);
+        f.Game.Host.Press(Key.Escape);
+        Assert.False(f.Play.IsShowing);
+        Assert.False(f.Play.AddChess.ActiveSelf);
+    }
+
+    [Fact]
     public void Keys_play_the_boosters_and_pause_and_resume()
     {
         var f = Game(0, 1);
