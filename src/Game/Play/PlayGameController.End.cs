@@ -40,7 +40,10 @@ public sealed partial class PlayGameController
             return;
         }
 
-        PlaySound(SoundIngame.Win);
+        // A board cleared in the second before the player left still counts, but the menus get no
+        // fanfare and no dialog (whose medium rectangle would stand over them).
+        bool inView = IsShowing;
+        if (inView) PlaySound(SoundIngame.Win);
         var record = hub.CurrentMapData ?? new MapData(CurrentLevel, false, 0, 0);
         int best = record.Score == 0 ? CurrentTime : Math.Min(CurrentTime, record.Score);
         var config = Config.instance;
@@ -74,7 +77,7 @@ public sealed partial class PlayGameController
         hub.CheckMode();
         FillStarChest(hub, gained, chestCoins);
         SendLevelLength(record.Level, config?.LevelPerMap ?? 60);
-        Win?.SetActive(true);
+        if (inView) Win?.SetActive(true);
     }
 
     /// <summary>Ends the game as lost, by a full holder or by the clock.</summary>

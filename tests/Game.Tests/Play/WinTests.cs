@@ -184,4 +184,20 @@ public class WinTests
         Assert.Equal(coins, f.Db.COIN);
         Assert.Equal(1, InGameData.gamePlayNum);
     }
+
+    [Fact]
+    public void A_board_cleared_just_before_leaving_still_counts_but_opens_no_dialog_over_the_menus()
+    {
+        var f = new PlayFixture(Triple, levels: 2).Start();
+        f.ClearBoard();
+        f.Play.OnBackClick();
+        f.Game.Host.Advance(2.5f);
+
+        Assert.Equal(PlayGameController.GameStatus.Win, f.Play.CurrentStatus);
+        Assert.True(f.Hub.AllMapData[0].Score > 0 || f.Hub.AllMapData[0].Star == 3);
+        Assert.False(f.Hub.AllMapData[1].IsLock);
+        Assert.False(f.Play.Win!.ActiveSelf);
+        Assert.DoesNotContain("Win", f.Game.Services.Audio.PlayedClips());
+        Assert.True(f.Hub.LevelController!.IsShowing);
+    }
 }
