@@ -54,6 +54,8 @@ public sealed partial class PlayGameController
         var open = new Vector3(1, 1, 0);
         Replay.LocalScale = Quit.LocalScale = SoundBtn.LocalScale = open;
         _fanOutMoving = true;
+        // The pause dialog and the settings screen switch effects too; the icon shows what holds now.
+        CheckSoundIcon();
         Tweens.Move(Quit, QuitTar.Position, 0.2f);
         Tweens.Move(SoundBtn, SoundTar.Position, 0.2f);
         Tweens.Move(Replay, RepTar.Position, 0.2f).OnComplete(() =>

@@ -182,6 +182,13 @@ public class ScreenTests
         Assert.Equal(Tilestack.Platform.Graphics.Rgba.FromBytes(137, 137, 137, 137), f.Play.SoundIcon.Color);
         f.Play.OnSoundClick();
         Assert.True(f.Hub.CheckSoundEffect());
+
+        // Switched off in the pause dialog, the quick sound button shows it when it next fans out.
+        f.Play.OnPauseGameClick();
+        f.Play.Pause!.GetComponent<PauseGameController>()!.OnSoundClick();
+        f.Play.Pause.GetComponent<PauseGameController>()!.OnResumeClick();
+        f.Play.OnPauseClick();
+        Assert.Equal(Tilestack.Platform.Graphics.Rgba.FromBytes(137, 137, 137, 137), f.Play.SoundIcon.Color);
     }
 
     [Theory]
