@@ -47,22 +47,24 @@ public sealed class GiftController : Component
     /// <summary>Ready once the stored moment has passed; otherwise dimmed, counting down from it.</summary>
     public void HandleCheckCoolDown()
     {
-        if (StoredMoment() < Services.Clock.Ticks)
+        // Read once: the hub shows the chest, and so checks it, every frame.
+        long left = StoredMoment() - Services.Clock.Ticks;
+        if (left < 0)
         {
             SetReady(true);
             TextTime?.SetActive(false);
             return;
         }
         SetReady(false);
-        TimeGift = StoredMoment() - Services.Clock.Ticks;
-        WriteTime();
         TextTime?.SetActive(true);
-        handleCountDown();
+        CountDownFrom(left);
     }
 
-    public void handleCountDown()
+    public void handleCountDown() => CountDownFrom(StoredMoment() - Services.Clock.Ticks);
+
+    private void CountDownFrom(long left)
     {
-        TimeGift = StoredMoment() - Services.Clock.Ticks;
+        TimeGift = left;
         WriteTime();
         // The hub shows the chest every frame: restarting a running countdown would only push its
         // next tick away, and the text above is already made from the stored moment.

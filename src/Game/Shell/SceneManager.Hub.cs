@@ -56,11 +56,11 @@ public sealed partial class SceneManager
 
         if (giftController != null)
         {
-            bool chestScreen = false;
-            if (HomeController?.IsShowing == true) { giftController.ShowGift(); chestScreen = true; }
-            if (ThemeController?.IsShowing == true) { giftController.ShowGift(); chestScreen = true; }
-            if (MapStageController?.IsShowing == true) { giftController.ShowGift(); chestScreen = true; }
-            if (shopController?.IsShowing == true) { giftController.ShowGift(); chestScreen = true; }
+            // Showing the chest again changes nothing, so one call serves however many of its
+            // screens show together.
+            bool chestScreen = HomeController?.IsShowing == true || ThemeController?.IsShowing == true
+                || MapStageController?.IsShowing == true || shopController?.IsShowing == true;
+            if (chestScreen) giftController.ShowGift();
             // Away from its own screens the chest makes way: it would stand over the level buttons,
             // the settings, the achievements or a game. The daily screen is tested last so it wins
             // over any screen showing with it.
