@@ -127,7 +127,7 @@ public sealed partial class PlayGameController
     public void CheckSoundIcon()
     {
         if (SoundIcon == null || Hub == null) return;
-        SoundIcon.Color = Hub.CheckSoundEffect() ? Rgba.FromBytes(255, 255, 255, 255) : Rgba.FromBytes(137, 137, 137, 137);
+        SoundIcon.Color = SceneManager.SoundIconColour(Hub.CheckSoundEffect());
     }
 
     /// <summary>Stops the hint button's attention animation and starts its idle count again.</summary>
