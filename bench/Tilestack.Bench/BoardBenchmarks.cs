@@ -4,7 +4,6 @@ using Tilestack.Game.Scene;
 using Tilestack.Game.Scene.Art;
 using Tilestack.Game.Shell;
 using Tilestack.Platform.Hosting;
-using Tilestack.Platform.Services.Headless;
 
 namespace Tilestack.Bench;
 
@@ -23,9 +22,8 @@ public class BoardBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(HeadlessServices.Create(seed: 5));
-        _scene = GameSceneBuilder.Build(_host.Scene, Art.Lists);
-        _host.Step();
+        var kit = PlayBench.Shipped(Art);
+        (_host, _scene) = (kit.Host, kit.Scene);
         _scene.Hub.LoadMapData();
         var levels = _scene.Hub.AllLevelData;
         for (int i = 1; i < levels.Count; i++)

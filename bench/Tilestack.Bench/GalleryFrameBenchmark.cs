@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Tilestack.Game.Gallery;
 using Tilestack.Platform.Graphics;
 using Tilestack.Platform.Hosting;
-using Tilestack.Platform.Services.Headless;
+using Tilestack.TestKit;
 
 namespace Tilestack.Bench;
 
@@ -19,7 +19,7 @@ public class GalleryFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(HeadlessServices.Create(seed: 1, resources: new MemoryResources()));
+        _host = new HostKit().Host;
         GalleryScene.Build(_host.Scene);
         // A minute of frames: every counter and percentage has been shown once and cached.
         _host.Advance(61f);

@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Tilestack.Game.Scene;
 using Tilestack.Platform.Graphics;
 using Tilestack.Platform.Hosting;
-using Tilestack.Platform.Services.Headless;
+using Tilestack.TestKit;
 
 namespace Tilestack.Bench;
 
@@ -40,13 +40,14 @@ public class MenuFrameBenchmark
 
     private static HeadlessHost Open(bool level)
     {
-        var services = HeadlessServices.Create(seed: 1, resources: new MemoryResources());
-        // The timed gift chest is ready, as it is for a player most of the time. The headless clock
-        // stands still, so a first start's stamp of "now" would keep the chest cooling forever.
-        services.Store.SetString("TIMEGIFT", "1");
-        var host = new HeadlessHost(services);
-        var built = GameSceneBuilder.Build(host.Scene, Themes());
-        built.Hub.RunsStartUp = true;
+        var kit = new SceneKit(new SceneOptions
+        {
+            // The timed gift chest is ready, as it is for a player most of the time. The headless clock
+            // stands still, so a first start's stamp of "now" would keep the chest cooling forever.
+            BeforeHost = s => s.Store.SetString("TIMEGIFT", "1"),
+            RunsStartUp = true,
+        });
+        var (host, built) = (kit.Host, kit.Scene);
         // Past the loading second: home shows and the map entries exist.
         host.Advance(1.5f);
         if (level)
@@ -58,9 +59,4 @@ public class MenuFrameBenchmark
         host.BuildDrawList();
         return host;
     }
-
-    // Small stand-in tile pictures: the menus only show three of them, in the logo.
-    private static IReadOnlyList<IReadOnlyList<Sprite>> Themes() =>
-        Enumerable.Range(0, 7).Select(t => (IReadOnlyList<Sprite>)Enumerable.Range(0, 15)
-            .Select(s => new Sprite($"t{t}s{s}", 2, 2, new byte[16])).ToList()).ToList();
 }

@@ -6,7 +6,7 @@ using Tilestack.Game.Shell;
 using Tilestack.Platform.Hosting;
 using Tilestack.Platform.Services;
 using Tilestack.Platform.Services.Desktop;
-using Tilestack.Platform.Services.Headless;
+using Tilestack.TestKit;
 
 namespace Tilestack.Bench;
 
@@ -93,27 +93,15 @@ public class ProgressStoreBenchmarks
 
     private static (HeadlessHost, SceneManager) Hub(IKeyValueStore store)
     {
-        var headless = HeadlessServices.Create(resources: new MemoryResources());
-        var host = new HeadlessHost(new GameServices
+        var kit = new HubKit(new SceneOptions
         {
             Store = store,
-            Json = headless.Json,
-            Clock = headless.Clock,
-            Random = headless.Random,
-            Resources = headless.Resources,
-            Audio = headless.Audio,
-            Links = headless.Links,
             Log = new QuietLog(),
-            App = headless.App,
-            Screen = headless.Screen,
-            Vibration = headless.Vibration,
+            MaxLevel = Levels,
+            Designer = config => config.StarToPass = [0, 90, 180, 270, 360, 450],
         });
-        var config = host.Scene.CreateNode("Config").AddComponent<Config>();
-        config.MaxLevel = Levels;
-        config.StarToPass = [0, 90, 180, 270, 360, 450];
-        var hub = host.Scene.CreateNode("SceneManager").AddComponent<SceneManager>();
-        hub.LoadStoredProgress();
-        return (host, hub);
+        kit.Hub.LoadStoredProgress();
+        return (kit.Host, kit.Hub);
     }
 
     /// <summary>Keeps the "PreLastLevel" line of every load from piling up in memory during the run.</summary>

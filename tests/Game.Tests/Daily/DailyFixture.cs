@@ -1,25 +1,16 @@
 using Tilestack.Game.Daily;
-using Tilestack.Game.Scene;
-using Tilestack.Platform.Hosting;
 using Tilestack.Platform.Services.Headless;
 
 namespace Tilestack.Game.Tests.Daily;
 
 /// <summary>The game's scene started on a given date, over a store a test may fill first.</summary>
-internal sealed class DailyFixture
+internal sealed class DailyFixture : SceneKit
 {
     public DailyFixture(DateTime today, Action<HeadlessServices>? before = null)
+        : base(new SceneOptions { Now = today, BeforeHost = s => before?.Invoke(s.Headless) })
     {
-        Services = HeadlessServices.Create(now: today, resources: new MemoryResources());
-        before?.Invoke(Services);
-        Host = new HeadlessHost(Services);
-        Scene = GameSceneBuilder.Build(Host.Scene, GameFixture.TestThemes());
-        Host.Step();
     }
 
-    public HeadlessServices Services { get; }
-    public HeadlessHost Host { get; }
-    public GameSceneBuilder.Built Scene { get; }
     public DailyController Daily => Scene.Daily;
 
     /// <summary>A calendar for <paramref name="year"/> with the given days (of the year) won.</summary>

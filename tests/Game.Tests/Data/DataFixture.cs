@@ -1,9 +1,4 @@
-using Tilestack.Game.Data;
-using Tilestack.Game.Scene;
-using Tilestack.Game.Shell;
-using Tilestack.Platform.Hosting;
 using Tilestack.Platform.Services;
-using Tilestack.Platform.Services.Common;
 using Tilestack.Platform.Services.Headless;
 
 namespace Tilestack.Game.Tests.Data;
@@ -13,57 +8,21 @@ namespace Tilestack.Game.Tests.Data;
 /// (its creation step prepares the stored keys); nothing else of the scene. <see cref="Start"/> adds what the
 /// settings store's creation and the hub's first frame do with stored data.
 /// </summary>
-internal sealed class DataFixture
+internal sealed class DataFixture : HubKit
 {
     public DataFixture(int maxLevel = 3, IKeyValueStore? store = null, DateTime? now = null, Action<IKeyValueStore>? stored = null)
+        : base(new SceneOptions { MaxLevel = maxLevel, Store = store, Now = now, BeforeHost = s => stored?.Invoke(s.Store) })
     {
-        Headless = HeadlessServices.Create(now: now, resources: new MemoryResources());
-        Store = store ?? Headless.Store;
-        var services = new GameServices
-        {
-            Store = Store,
-            Json = Headless.Json,
-            Clock = Headless.Clock,
-            Random = Headless.Random,
-            Resources = Headless.Resources,
-            Audio = Headless.Audio,
-            Links = Headless.Links,
-            Log = Headless.Log,
-            App = Headless.App,
-            Screen = Headless.Screen,
-            Vibration = Headless.Vibration,
-        };
-        stored?.Invoke(Store);
-        Host = new HeadlessHost(services);
-        Config = Host.Scene.CreateNode("Config").AddComponent<Config>();
-        Config.MaxLevel = maxLevel;
-        Hub = Host.Scene.CreateNode("SceneManager").AddComponent<SceneManager>();
     }
 
-    public HeadlessServices Headless { get; }
-    public IKeyValueStore Store { get; }
-    public HeadlessHost Host { get; }
-    public Config Config { get; }
-    public SceneManager Hub { get; }
-    public FixedClock Clock => Headless.Clock;
-    public IReadOnlyList<string> Log => Headless.Log.Lines;
-
-    /// <summary>The settings store, created on first use as the game does.</summary>
-    public DBController Db
-    {
-        get
-        {
-            Host.MakeCurrent();
-            return DBController.Instance;
-        }
-    }
+    public HeadlessServices Headless => Services;
+    public FixedClock Clock => Services.Clock;
+    public IReadOnlyList<string> Log => Services.Log.Lines;
 
     /// <summary>The settings store's creation and the first frame's progress step.</summary>
-    public DataFixture Start()
+    public new DataFixture Start()
     {
-        Host.MakeCurrent();
-        _ = DBController.Instance;
-        Hub.LoadStoredProgress();
+        base.Start();
         return this;
     }
 

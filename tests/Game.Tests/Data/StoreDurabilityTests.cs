@@ -21,11 +21,12 @@ public sealed class StoreDurabilityTests : IDisposable
         {
             // Early runs die during the first start's writes, later ones anywhere in play.
             int writes = run < 4 ? random.Next(1, 20) : random.Next(1, 600);
-            var probe = PlayProbeRun.KillAfter(_folder.FullName, seed: run + 1, writes);
+            using var probe = PlayProbeRun.Start(_folder.FullName, seed: run + 1);
+            probe.KillAfter("done ", writes);
             reported.Read(probe.Lines);
             string context = $"run {run}, killed after {writes} writes";
 
-            using var store = SqliteStore.Open(path);
+            using var store = probe.OpenStore();
             reported.Check(store, context);
             var load = LevelRecordString.Parse(store.GetString(SceneManager.USER_DATA), GameSceneBuilder.MaxLevel);
             Assert.True(!store.HasKey(SceneManager.USER_DATA) || load.Ok, $"{context}: \"USER_DATA\" does not parse ({load.Error}) {probe.Errors}");

@@ -16,7 +16,7 @@ public class GallerySceneTests
 
     public GallerySceneTests()
     {
-        _host = new HeadlessHost(HeadlessServices.Create(seed: 1, resources: new MemoryResources()));
+        _host = new HostKit().Host;
         _parts = GalleryScene.Build(_host.Scene);
         _host.Step();
     }

@@ -27,12 +27,11 @@ public class BotRunTests
     [Fact]
     public void The_bot_plays_the_first_60_levels_through_the_screen_and_the_stored_records_match_its_wins()
     {
-        var services = HeadlessServices.Create(seed: 2024);
-        var host = new HeadlessHost(services);
-        var scene = GameSceneBuilder.Build(host.Scene, GameFixture.TestThemes());
-        host.Step();
-        BoardPreview.Open(scene, SceneManager.GameMode.Arcade, 1);
-        host.Step();
+        var kit = new SceneKit(new SceneOptions { Seed = 2024, Resources = TestServices.ShippedResources() });
+        kit.OpenLevel(1);
+        var services = kit.Services;
+        var host = kit.Host;
+        var scene = kit.Scene;
         var play = scene.Play;
         var hub = scene.Hub;
         var strategy = new BotStrategy();

@@ -10,7 +10,8 @@ namespace Tilestack.Game.Tests.Play;
 
 /// <summary>
 /// A game in progress on the headless host: the scene of <see cref="GameFixture"/>, a level opened
-/// as the developer view opens it, and helpers to deal known types, tap tiles and read the holder row.
+/// as the developer view opens it (<see cref="SceneKit.OpenLevel"/>), and helpers to deal known types,
+/// tap tiles and read the holder row.
 /// </summary>
 internal sealed class PlayFixture
 {
@@ -20,10 +21,7 @@ internal sealed class PlayFixture
     public PlayFixture(string level, int levels = 1, int seed = 1, Action<PlayFixture>? beforeStart = null,
         SceneManager.GameMode mode = SceneManager.GameMode.Arcade)
     {
-        var files = new Dictionary<string, string>();
-        string prefix = mode == SceneManager.GameMode.Daily ? "Daily/" : "Level/";
-        for (int n = 1; n <= levels; n++) files[prefix + n] = level;
-        Game = new GameFixture(files, seed);
+        Game = new GameFixture(LevelFiles.Repeated(level, levels, mode == SceneManager.GameMode.Daily ? "Daily" : "Level"), seed);
         beforeStart?.Invoke(this);
     }
 
@@ -35,23 +33,12 @@ internal sealed class PlayFixture
     /// <summary>Opens level <paramref name="number"/> and lets the screen run one frame.</summary>
     public PlayFixture Start(int number = 1, SceneManager.GameMode mode = SceneManager.GameMode.Arcade)
     {
-        BoardPreview.Open(Game.Scene, mode, number);
-        Game.Host.Step();
+        Game.OpenLevel(number, mode);
         return this;
     }
 
     /// <summary>A layout of <paramref name="count"/> free tiles laid as <see cref="FlatLevel"/> is.</summary>
-    public static string Flat(int count, int types, int time = 120)
-    {
-        var x = new List<int>();
-        var y = new List<int>();
-        for (int i = 0; i < count; i++)
-        {
-            x.Add(1 + 2 * (i % 7));
-            y.Add(2 + 2 * (i / 7));
-        }
-        return GameFixture.LevelFile(x.ToArray(), y.ToArray(), new int[count], time, types);
-    }
+    public static string Flat(int count, int types, int time = 120) => LevelFiles.Flat(count, types, time);
 
     /// <summary>Board tiles in placement order, which for these layouts is reading order.</summary>
     public List<CardTemplateController> Tiles => Play.AllCardTemplateHandler.OrderBy(c => c.CurrentCard.CardLayer)

@@ -62,9 +62,9 @@ public class LoadMapDataTests
     [Fact]
     public void A_read_failure_ends_loading_quietly_keeping_what_was_read()
     {
-        var services = Platform.Services.Headless.HeadlessServices.Create(resources: new FailingResources());
-        var host = new Platform.Hosting.HeadlessHost(services);
-        var scene = Tilestack.Game.Scene.GameSceneBuilder.Build(host.Scene, GameFixture.TestThemes());
+        var kit = new SceneKit(new SceneOptions { Resources = new FailingResources() });
+        var services = kit.Services;
+        var scene = kit.Scene;
         scene.Hub.LoadMapData();
         Assert.Single(scene.Hub.AllLevelData);
         Assert.Empty(scene.Hub.AllDailyData);

@@ -13,8 +13,9 @@ public class SoundManagerTests
     [InlineData(true, 1.0f)]
     public void First_start_stores_the_default_volumes_of_whichever_player_is_created_first(bool shopPlayerFirst, float music)
     {
-        var services = HeadlessServices.Create(1, resources: new MemoryResources(null));
-        var host = new HeadlessHost(services);
+        var kit = new HostKit();
+        var services = kit.Services;
+        var host = kit.Host;
         var node = host.Scene.CreateNode("Players");
         if (shopPlayerFirst) node.AddComponent<AudioShopManager>();
         node.AddComponent<SoundManager>();
@@ -32,10 +33,11 @@ public class SoundManagerTests
     public void Stored_volumes_are_read_and_a_damaged_one_plays_at_its_default_without_being_overwritten(
         float storedMusic, float storedSound, float music, float sound, bool warned)
     {
-        var services = HeadlessServices.Create(1, resources: new MemoryResources(null));
+        var kit = new HostKit();
+        var services = kit.Services;
         services.Store.SetFloat("MUSIC_VOLUME", storedMusic);
         services.Store.SetFloat("SOUND_VOLUME", storedSound);
-        var host = new HeadlessHost(services);
+        var host = kit.Host;
         var player = host.Scene.CreateNode("Sound").AddComponent<SoundManager>();
 
         Assert.Equal(music, player.currentMusic);
@@ -132,9 +134,10 @@ public class SoundManagerTests
     [Fact]
     public void The_shop_player_plays_its_music_and_applies_its_volume_whatever_the_music_switch_says()
     {
-        var services = HeadlessServices.Create(1, resources: new MemoryResources(null));
+        var kit = new HostKit();
+        var services = kit.Services;
         services.Store.SetInt("MUSIC", 0);
-        var host = new HeadlessHost(services);
+        var host = kit.Host;
         var player = host.Scene.CreateNode("Shop").AddComponent<AudioShopManager>();
         player.BgMusic = services.Audio.CreateSource("ShopMusic");
         player.BgMusic.Clip = new AudioClip("tune", new short[10], 22050);

@@ -1,7 +1,6 @@
 using Tilestack.Game.Scene;
 using Tilestack.Game.Shell;
 using Tilestack.Game.Shop;
-using Tilestack.Platform.Hosting;
 using Tilestack.Platform.Services.Common;
 using Tilestack.Platform.Services.Headless;
 
@@ -11,22 +10,15 @@ namespace Tilestack.Game.Tests.Shop;
 /// The whole game scene on a headless host, with keys written into the store before the scene is
 /// built, as a returning player's store would hold them. One frame has run.
 /// </summary>
-internal sealed class SoundTestScene
+internal sealed class SoundTestScene : SceneKit
 {
     public SoundTestScene(Action<MemoryStore>? storedBefore = null, IEnumerable<KeyValuePair<string, string>>? levelFiles = null)
+        : base(new SceneOptions { LevelFiles = levelFiles, BeforeHost = s => storedBefore?.Invoke(s.Headless.Store) })
     {
-        Services = HeadlessServices.Create(1, resources: new MemoryResources(levelFiles));
-        storedBefore?.Invoke(Services.Store);
-        Host = new HeadlessHost(Services);
-        Built = GameSceneBuilder.Build(Host.Scene, GameFixture.TestThemes());
-        Host.Step();
     }
 
-    public HeadlessServices Services { get; }
-    public HeadlessHost Host { get; }
-    public GameSceneBuilder.Built Built { get; }
-    public SceneManager Hub => Built.Hub;
-    public MemoryStore Store => Services.Store;
+    public GameSceneBuilder.Built Built => Scene;
+    public new MemoryStore Store => Services.Store;
 
     public SoundManager Sound
     {

@@ -100,7 +100,7 @@ public sealed class SqliteStoreTests : KeyValueStoreContract, IDisposable
             before.SetString(key, "old");
         }
 
-        using (var probe = StoreProbe.Start(_folder.Path, type, key, value))
+        using (var probe = ProbeRun.Start("StoreProbe", _folder.Path, type, key, value))
         {
             probe.WaitFor("set");
             probe.KillHard();

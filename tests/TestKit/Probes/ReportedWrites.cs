@@ -1,12 +1,12 @@
 using Tilestack.Platform.Services;
 
-namespace Tilestack.Game.Tests.Data;
+namespace Tilestack.TestKit.Probes;
 
 /// <summary>
 /// What the probe's completed writes say the store holds: the last "done" value of each key, and the one write that
 /// was under way when the kill came, whose value may or may not have landed.
 /// </summary>
-internal sealed class ReportedWrites
+public sealed class ReportedWrites
 {
     private readonly Dictionary<string, (string Kind, string Value)> _done = new(StringComparer.Ordinal);
     private (string Kind, string Key, string Value, bool LastLine)? _pending;

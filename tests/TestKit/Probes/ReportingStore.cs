@@ -1,13 +1,14 @@
 using System.Globalization;
 using Tilestack.Platform.Services;
 
-namespace Tilestack.PlayProbe;
+namespace Tilestack.TestKit.Probes;
 
 /// <summary>
-/// Passes every call to the real store and reports each write on stdout: "try" before it starts and "done" once it
-/// returned, as "try|done kind key value". The value is the rest of the line; the game's values hold no line breaks.
+/// Passes every call to the real store and reports each write on a probe's output: "try" before it starts and "done"
+/// once it returned, as "try|done kind key value". The value is the rest of the line; the game's values hold no line
+/// breaks. <see cref="ReportedWrites"/> reads the report back.
 /// </summary>
-internal sealed class ReportingStore(IKeyValueStore inner, TextWriter output) : IKeyValueStore
+public sealed class ReportingStore(IKeyValueStore inner, TextWriter output) : IKeyValueStore
 {
     public bool HasKey(string key) => inner.HasKey(key);
     public int GetInt(string key, int defaultValue = 0) => inner.GetInt(key, defaultValue);
