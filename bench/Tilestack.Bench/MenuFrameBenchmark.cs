@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Tilestack.Game.Scene;
 using Tilestack.Platform.Graphics;
 using Tilestack.Platform.Hosting;
 using Tilestack.TestKit;

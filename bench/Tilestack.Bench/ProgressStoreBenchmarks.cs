@@ -1,7 +1,6 @@
 using System.Text;
 using BenchmarkDotNet.Attributes;
 using Tilestack.Game.Data;
-using Tilestack.Game.Scene;
 using Tilestack.Game.Shell;
 using Tilestack.Platform.Hosting;
 using Tilestack.Platform.Services;

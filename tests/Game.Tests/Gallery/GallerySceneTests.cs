@@ -4,7 +4,6 @@ using Tilestack.Platform.Graphics;
 using Tilestack.Platform.Hosting;
 using Tilestack.Platform.Input;
 using Tilestack.Platform.Scene;
-using Tilestack.Platform.Services.Headless;
 using Tilestack.Platform.UI;
 
 namespace Tilestack.Game.Tests.Gallery;

@@ -7,7 +7,6 @@ using Tilestack.Game.Shell;
 using Tilestack.LevelForge.Bot;
 using Tilestack.Platform.Hosting;
 using Tilestack.Platform.Input;
-using Tilestack.Platform.Services.Headless;
 using Xunit.Abstractions;
 
 namespace Tilestack.Game.Tests.Play;

@@ -3,7 +3,6 @@ using Tilestack.Game.Data;
 using Tilestack.Platform.Analytics;
 using Tilestack.Game.Services;
 using Tilestack.Game.Play;
-using Tilestack.Game.Scene;
 using Tilestack.Game.Shell;
 
 namespace Tilestack.Game.Tests.Play;

@@ -1,8 +1,6 @@
 using Tilestack.Game.Data;
 using Tilestack.Game.Shop;
-using Tilestack.Platform.Hosting;
 using Tilestack.Platform.Services;
-using Tilestack.Platform.Services.Headless;
 
 namespace Tilestack.Game.Tests.Shop;
 

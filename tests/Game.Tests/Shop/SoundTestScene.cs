@@ -1,5 +1,4 @@
 using Tilestack.Game.Scene;
-using Tilestack.Game.Shell;
 using Tilestack.Game.Shop;
 using Tilestack.Platform.Services.Common;
 using Tilestack.Platform.Services.Headless;
