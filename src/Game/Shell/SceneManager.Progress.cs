@@ -104,7 +104,7 @@ public sealed partial class SceneManager
         int total = TotalStar();
         var config = Config.instance;
         int[] gates = config?.StarToPass ?? [];
-        int perMap = config?.LevelPerMap ?? 60;
+        int perMap = config?.LevelPerMap ?? Config.DefaultLevelPerMap;
         for (int map = 0; map < gates.Length; map++)
         {
             if (total < gates[map]) continue;

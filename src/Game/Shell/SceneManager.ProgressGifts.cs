@@ -12,7 +12,7 @@ public sealed partial class SceneManager
     public long GetLastTimeReceiveGift() => State.Stamps.GiftDue();
 
     /// <summary>Stores the moment the next timed gift opens: now plus the designers' minutes.</summary>
-    public void SetLastTimeReceiveGift() => State.Stamps.SetGiftDueIn(Config.instance?.minsPerRandomChess ?? 2);
+    public void SetLastTimeReceiveGift() => State.Stamps.SetGiftDueIn(Config.instance?.minsPerRandomChess ?? Config.DefaultMinsPerRandomChess);
 
     /// <summary>
     /// Whether 24 hours have passed since the last daily-gift claim; true when there was none. A stamp that
