@@ -89,9 +89,14 @@ public sealed class DBController : Singleton<DBController>
             case float f: store.SetFloat(key, f); break;
             default: store.SetString(key, Services.Json.ToJson(values)); break;
         }
+        Resync(key);
     }
 
-    public void Delete(string key) => Services.Store.DeleteKey(key);
+    public void Delete(string key)
+    {
+        Services.Store.DeleteKey(key);
+        Resync(key);
+    }
 
     /// <summary>Nothing to do: every value was stored when it was set.</summary>
     public void SaveAll()
@@ -127,6 +132,17 @@ public sealed class DBController : Singleton<DBController>
             e => e.bgStatus, (e, s) => e.bgStatus = s, db => THEME_BG = db);
         _themeTile = LoadThemes(DBKey.THEME_TILE, "tile sets", ThemeTileDB.Default, db => db.data,
             e => e.bgStatus, (e, s) => e.bgStatus = s, db => THEME_TILE = db);
+    }
+
+    /// <summary>
+    /// A plain value stored by key, past its property, is read back into the cache that shows it, so the
+    /// labels and icons never keep showing the old one.
+    /// </summary>
+    private void Resync(string key)
+    {
+        if (key == StoredKeys.Coin.Name) State.Wallet.Load();
+        else if (key == StoredKeys.EffectSound.Name || key == StoredKeys.Music.Name || key == StoredKeys.Vibrate.Name) State.Switches.Load();
+        else if (key == StoredKeys.GamePlayNum.Name) _gamePlayNum = Services.Store.GetInt(key);
     }
 
     private AllLevelData LoadLevelMap()

@@ -68,6 +68,27 @@ public class PlayerStateViewTests
         Assert.Equal(210, DBController.Instance.COIN);
     }
 
+    [Fact]
+    public void A_value_stored_by_key_past_its_property_still_reaches_the_cache_and_every_view()
+    {
+        var s = Opened();
+        var db = DBController.Instance;
+
+        db.Save(DBKey.COIN, 75);
+        Assert.Equal(75, db.COIN);
+        Assert.Equal("75", s.Scene.Hub.txtCoinOnMap!.Content);
+
+        db.Save(DBKey.EFFECT_SOUND, false);
+        ShowsEffects(s, on: false);
+
+        db.Delete(DBKey.COIN);
+        Assert.Equal(0, db.COIN);
+        Assert.Equal("0", s.Scene.Hub.txtCoinOnMain!.Content);
+
+        db.Save(DBKey.GAME_PLAY_NUM, 4);
+        Assert.Equal(4, db.GAME_PLAY_NUM);
+    }
+
     [Theory]
     [InlineData(Booster.Hint, 2, "2")]
     [InlineData(Booster.Undo, 1, "1")]
