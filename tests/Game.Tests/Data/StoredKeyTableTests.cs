@@ -69,6 +69,19 @@ public class StoredKeyTableTests
             "DAILY", "DAILY_GIFT", "PLAYED", "MUSIC_VOLUME", "Calendar", "GAME_PLAY_NUM", "LEVEL_RATING" }, touched.ToHashSet());
     }
 
+    [Fact]
+    public void After_a_first_start_exactly_the_keys_the_table_gives_a_first_value_are_stored()
+    {
+        var s = new StateScene().AtHome();
+
+        var wrongly = StoredKeys.All
+            .Where(k => k.Name != StoredKeys.TipData.Name) // made on the first look at the tip switch, not by the start
+            .Where(k => s.Headless.Store.HasKey(k.Name) == (k.FirstStart == "absent"))
+            .Select(k => k.FirstStart == "absent" ? $"{k.Name} was stored" : $"{k.Name} was not stored")
+            .ToList();
+        Assert.True(wrongly.Count == 0, string.Join("; ", wrongly));
+    }
+
     public static TheoryData<Type> KeyOwners => new() { typeof(SceneManager), typeof(DailyController), typeof(AchievementController) };
 
     [Theory]
