@@ -14,9 +14,6 @@ public sealed partial class SceneManager
     /// </summary>
     public bool RunsStartUp;
 
-    private int _shownCoin = int.MinValue;
-    private string _coinText = "";
-
     protected override void Start()
     {
         FollowPlayerState();

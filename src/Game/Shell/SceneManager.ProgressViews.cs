@@ -9,6 +9,8 @@ namespace Tilestack.Game.Shell;
 public sealed partial class SceneManager
 {
     private bool _followingState;
+    private int _shownCoin = int.MinValue;
+    private string _coinText = "";
 
     /// <summary>Paints the shared views once and follows every later change; a second call does nothing.</summary>
     public void FollowPlayerState()
