@@ -65,20 +65,20 @@ public static class StoredKeys
 
     // Volumes.
     public static readonly StoredKey MusicVolume = Add("MUSIC_VOLUME", StoredKind.Float, "0.1, then the settings' switch: 1 or 0",
-        "outside 0 to 1 plays at the default, with a warning", "SoundPlayer");
+        "outside 0 to 1 plays at the default, with a warning", nameof(Shop.Audio.SoundPlayer));
     public static readonly StoredKey SoundVolume = Add("SOUND_VOLUME", StoredKind.Float, "1, then the effects switch: 1 or 0",
-        "outside 0 to 1 plays at the default, with a warning", "SoundPlayer");
+        "outside 0 to 1 plays at the default, with a warning", nameof(Shop.Audio.SoundPlayer));
 
     // Daily calendar.
     public static readonly StoredKey Calendar = Add("Calendar", StoredKind.Text, "one unplayed record per day of the year",
-        "a short calendar keeps its days, the missing ones unplayed, with a warning", "DailyController");
+        "a short calendar keeps its days, the missing ones unplayed, with a warning", nameof(Daily.DailyController));
     public static readonly StoredKey CurrentYear = Add("KEY_CURRENT_YEAR", StoredKind.Int, "this year",
-        "an earlier year starts a new calendar", "DailyController");
-    public static readonly StoredKey FirstInstall = Add("FirstInstall", StoredKind.Int, "this month", "none", "DailyController");
+        "an earlier year starts a new calendar", nameof(Daily.DailyController));
+    public static readonly StoredKey FirstInstall = Add("FirstInstall", StoredKind.Int, "this month", "none", nameof(Daily.DailyController));
 
     // Achievements.
     public static readonly StoredKey UserAchi = Add("USER_ACHI", StoredKind.Text, "absent",
-        "pieces that are not statuses count as open, with a warning", "AchievementController");
+        "pieces that are not statuses count as open, with a warning", nameof(Rewards.AchievementController));
 
     /// <summary>Every key, in the order of the entries above.</summary>
     public static IReadOnlyList<StoredKey> All => Entries;
