@@ -71,10 +71,10 @@ public static class StoredKeys
 
     // Daily calendar.
     public static readonly StoredKey Calendar = Add("Calendar", StoredKind.Text, "one unplayed record per day of the year",
-        "a short calendar keeps its days, the missing ones unplayed, with a warning", nameof(Daily.DailyController));
+        "a short calendar keeps its days, the missing ones unplayed, with a warning", nameof(Tilestack.Game.Daily.DailyController));
     public static readonly StoredKey CurrentYear = Add("KEY_CURRENT_YEAR", StoredKind.Int, "this year",
-        "an earlier year starts a new calendar", nameof(Daily.DailyController));
-    public static readonly StoredKey FirstInstall = Add("FirstInstall", StoredKind.Int, "this month", "none", nameof(Daily.DailyController));
+        "an earlier year starts a new calendar", nameof(Tilestack.Game.Daily.DailyController));
+    public static readonly StoredKey FirstInstall = Add("FirstInstall", StoredKind.Int, "this month", "none", nameof(Tilestack.Game.Daily.DailyController));
 
     // Achievements.
     public static readonly StoredKey UserAchi = Add("USER_ACHI", StoredKind.Text, "absent",
