@@ -3,9 +3,10 @@ using Tilestack.Platform.Scene;
 namespace Tilestack.Game.Data;
 
 /// <summary>
-/// The settings store: each value cached in a field, read once when created and written under its
-/// key every time it is set. Absent keys are filled with defaults first, so stored values are never
-/// overwritten at start.
+/// The settings store: each value cached, read once when created and written under its key every time
+/// it is set. The coins and the three switches are cached by the scene's <see cref="PlayerState"/>, so
+/// everything that shows them hears of a change. Absent keys are filled with defaults first, so stored
+/// values are never overwritten at start.
 /// </summary>
 public sealed class DBController : Singleton<DBController>
 {
@@ -14,12 +15,11 @@ public sealed class DBController : Singleton<DBController>
 
     private int _gamePlayNum;
     private AllLevelData _levelMap = new();
-    private int _coin;
     private ThemeBgDB _themeBg = ThemeBgDB.Default();
     private ThemeTileDB _themeTile = ThemeTileDB.Default();
-    private bool _sound = true;
-    private bool _music = true;
-    private bool _vibrate = true;
+
+    /// <summary>The scene's player state, whose wallet and switches hold the coins and the three switches.</summary>
+    public PlayerState State => PlayerState.Of(Scene);
 
     /// <summary>Number of games won.</summary>
     public int GAME_PLAY_NUM
@@ -38,8 +38,8 @@ public sealed class DBController : Singleton<DBController>
     /// <summary>Coin balance.</summary>
     public int COIN
     {
-        get => _coin;
-        set { _coin = value; Save(DBKey.COIN, value); }
+        get => State.Wallet.Coin;
+        set => State.Wallet.Coin = value;
     }
 
     /// <summary>Purchase and selection state of the backgrounds.</summary>
@@ -59,20 +59,20 @@ public sealed class DBController : Singleton<DBController>
     /// <summary>Sound effects on; stored under "EFFECT_SOUND".</summary>
     public bool SOUND
     {
-        get => _sound;
-        set { _sound = value; Save(DBKey.EFFECT_SOUND, value); }
+        get => State.Switches.Effects;
+        set => State.Switches.Effects = value;
     }
 
     public bool MUSIC
     {
-        get => _music;
-        set { _music = value; Save(DBKey.MUSIC, value); }
+        get => State.Switches.Music;
+        set => State.Switches.Music = value;
     }
 
     public bool VIBRATE
     {
-        get => _vibrate;
-        set { _vibrate = value; Save(DBKey.VIBRATE, value); }
+        get => State.Switches.Vibrate;
+        set => State.Switches.Vibrate = value;
     }
 
     public override void CustomAwake() => Initializing();
@@ -89,9 +89,14 @@ public sealed class DBController : Singleton<DBController>
             case float f: store.SetFloat(key, f); break;
             default: store.SetString(key, Services.Json.ToJson(values)); break;
         }
+        Resync(key);
     }
 
-    public void Delete(string key) => Services.Store.DeleteKey(key);
+    public void Delete(string key)
+    {
+        Services.Store.DeleteKey(key);
+        Resync(key);
+    }
 
     /// <summary>Nothing to do: every value was stored when it was set.</summary>
     public void SaveAll()
@@ -120,15 +125,24 @@ public sealed class DBController : Singleton<DBController>
     {
         var store = Services.Store;
         _gamePlayNum = store.GetInt(DBKey.GAME_PLAY_NUM);
-        _coin = store.GetInt(DBKey.COIN);
-        _sound = store.GetInt(DBKey.EFFECT_SOUND) == 1;
-        _music = store.GetInt(DBKey.MUSIC) == 1;
-        _vibrate = store.GetInt(DBKey.VIBRATE) == 1;
+        State.Wallet.Load();
+        State.Switches.Load();
         _levelMap = LoadLevelMap();
         _themeBg = LoadThemes(DBKey.THEME_BG, "backgrounds", ThemeBgDB.Default, db => db.data,
             e => e.bgStatus, (e, s) => e.bgStatus = s, db => THEME_BG = db);
         _themeTile = LoadThemes(DBKey.THEME_TILE, "tile sets", ThemeTileDB.Default, db => db.data,
             e => e.bgStatus, (e, s) => e.bgStatus = s, db => THEME_TILE = db);
+    }
+
+    /// <summary>
+    /// A plain value stored by key, past its property, is read back into the cache that shows it, so the
+    /// labels and icons never keep showing the old one.
+    /// </summary>
+    private void Resync(string key)
+    {
+        if (key == StoredKeys.Coin.Name) State.Wallet.Load();
+        else if (key == StoredKeys.EffectSound.Name || key == StoredKeys.Music.Name || key == StoredKeys.Vibrate.Name) State.Switches.Load();
+        else if (key == StoredKeys.GamePlayNum.Name) _gamePlayNum = Services.Store.GetInt(key);
     }
 
     private AllLevelData LoadLevelMap()

@@ -159,19 +159,19 @@ public sealed partial class PlayGameController
     /// <summary>Counts games toward the rate prompt, or shows it when asked and due.</summary>
     public void OnShowRate(bool isShowRate)
     {
-        var store = Services.Store;
-        if (store.GetInt(SceneManager.RATE_DATA) != 0) return;
-        int v = store.GetInt(SceneManager.LEVEL_RATING);
+        var stamps = Tilestack.Game.Data.PlayerState.Of(Scene).Stamps;
+        if (stamps.RateData != 0) return;
+        int v = stamps.LevelRating;
         if (isShowRate)
         {
             if (v <= 2) return;
             Rate?.SetActive(true);
             Rate?.SetAsLastSibling();
-            store.SetInt(SceneManager.LEVEL_RATING, 0);
+            stamps.LevelRating = 0;
         }
         else
         {
-            store.SetInt(SceneManager.LEVEL_RATING, Math.Min(v, 3) + 1);
+            stamps.LevelRating = Math.Min(v, 3) + 1;
         }
     }
 

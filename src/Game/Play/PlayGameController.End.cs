@@ -47,7 +47,7 @@ public sealed partial class PlayGameController
         var record = hub.CurrentMapData ?? new MapData(CurrentLevel, false, 0, 0);
         int best = record.Score == 0 ? CurrentTime : Math.Min(CurrentTime, record.Score);
         var config = Config.instance;
-        int chestCoins = config?.coinInGamePlayRewardChess ?? 15;
+        int chestCoins = config?.coinInGamePlayRewardChess ?? Config.DefaultCoinInChest;
 
         if (db.GAME_PLAY_NUM % 5 == 0)
         {
@@ -56,7 +56,7 @@ public sealed partial class PlayGameController
             ShowGift(giftIndex, chestCoins, "");
         }
 
-        if (record.Star == 0 && record.Score == 0) FireMilestone(record.Level);
+        if (record.Star == 0 && record.Score == 0) FireMilestone(record.Level, config?.LevelPerMap ?? Config.DefaultLevelPerMap);
         if (record.Score == 0)
         {
             hub.SetHintLevel();
@@ -76,7 +76,7 @@ public sealed partial class PlayGameController
         hub.SavePoint();
         hub.CheckMode();
         FillStarChest(hub, gained, chestCoins);
-        SendLevelLength(record.Level, config?.LevelPerMap ?? 60);
+        SendLevelLength(record.Level, config?.LevelPerMap ?? Config.DefaultLevelPerMap);
         if (inView) Win?.SetActive(true);
     }
 
@@ -110,8 +110,8 @@ public sealed partial class PlayGameController
 
     private void FillStarChest(SceneManager hub, bool gained, int chestCoins)
     {
-        int n = Config.instance?.StarNumToGetReward ?? 30;
-        if (n <= 0) n = 30;
+        int n = Config.instance?.StarNumToGetReward ?? Config.DefaultStarNumToGetReward;
+        if (n <= 0) n = Config.DefaultStarNumToGetReward;
         int rem = hub.TotalStar() % n;
         if (rem / (float)n != 0 && _starFillImage != null) _starFillImage.FillAmount = rem / (float)n;
         if (_starFillText != null) _starFillText.Content = ChestText(rem, n);
@@ -138,23 +138,23 @@ public sealed partial class PlayGameController
 
     private static string ChestText(int stars, int n) => string.Format(CultureInfo.InvariantCulture, "{0} / {1}", stars, n);
 
-    private static void FireMilestone(int level)
+    private static void FireMilestone(int level, int levelsPerMap)
     {
-        switch (WinMilestones.For(level))
+        switch (WinMilestones.For(level, levelsPerMap))
         {
             case WinMilestone.Finish3: EventTracking.TrackingFinish3Level(); break;
             case WinMilestone.Finish5: EventTracking.TrackingFinish5Level(); break;
             case WinMilestone.Finish10: EventTracking.TrackingFinish10Level(); break;
             case WinMilestone.Finish15: EventTracking.TrackingFinish15Level(); break;
             case WinMilestone.Finish20: EventTracking.TrackingFinish20Level(); break;
-            case WinMilestone.MapDone: Attribution.TrackEvent(WinMilestones.AttributionName(level)!); break;
+            case WinMilestone.MapDone: Attribution.TrackEvent(WinMilestones.AttributionName(level, levelsPerMap)!); break;
         }
     }
 
     private void SendLevelLength(int level, int levelsPerMap)
     {
         var (stage, inStage) = StageRule.For(level, levelsPerMap);
-        string? name = StageRule.Name(stage);
+        string? name = StageRule.Name(stage, Config.instance?.MapName ?? []);
         if (name == null) return;
         EventTracking.TrackingLevelLength(CurrentTime.ToString(CultureInfo.InvariantCulture),
             inStage.ToString(CultureInfo.InvariantCulture), name);

@@ -26,7 +26,7 @@ public sealed partial class PlayGameController
     public IEnumerator WaitForRewardTurnedOff(int rnd)
     {
         while (PopUpGift != null && PopUpGift.ActiveSelf) yield return null;
-        ShowGift(rnd, Config.instance?.coinInGamePlayRewardChess ?? 15, StarChestMessage);
+        ShowGift(rnd, Config.instance?.coinInGamePlayRewardChess ?? Config.DefaultCoinInChest, StarChestMessage);
     }
 
     public void ChessButtonClick()
@@ -40,7 +40,7 @@ public sealed partial class PlayGameController
     {
         int giftIndex = Services.Random.Range(0, 3);
         AddBooster(giftIndex);
-        ShowGift(giftIndex, Config.instance?.coinInGamePlayRewardChess ?? 15, "");
+        ShowGift(giftIndex, Config.instance?.coinInGamePlayRewardChess ?? Config.DefaultCoinInChest, "");
     }, null);
 
     public void OnHideAddChess()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tilestack.Game.Board;
+using Tilestack.Game.Data;
 using Tilestack.Game.Scene.Ui;
 using Tilestack.Game.Shell;
 using Tilestack.Game.Shop;
@@ -36,7 +37,39 @@ public sealed partial class PlayGameController
 
     public DateTime currentDay;
 
-    public override void CustomAwake() => PlayGame = Node.GetComponent<OpacityGroup>();
+    private PlayerState? _state;
+
+    /// <summary>The booster counters and the quick sound button follow the player state wherever it changes.</summary>
+    public override void CustomAwake()
+    {
+        PlayGame = Node.GetComponent<OpacityGroup>();
+        _state = PlayerState.Of(Scene);
+        _state.Boosters.Changed += OnBoosterChanged;
+        _state.Switches.Changed += OnSwitchChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_state == null) return;
+        _state.Boosters.Changed -= OnBoosterChanged;
+        _state.Switches.Changed -= OnSwitchChanged;
+    }
+
+    private void OnBoosterChanged(Booster booster, int count)
+    {
+        var label = booster switch
+        {
+            Booster.Hint => HintNum,
+            Booster.Undo => UndoNum,
+            _ => ShuffleNum,
+        };
+        if (label != null) label.Content = PlayTitles.Counter(count);
+    }
+
+    private void OnSwitchChanged(Switch which)
+    {
+        if (which == Switch.Effects) CheckSoundIcon();
+    }
 
     /// <summary>Prepares the next game and builds its board; the clock starts at once.</summary>
     public void InitTable()

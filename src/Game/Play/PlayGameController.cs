@@ -81,7 +81,7 @@ public sealed partial class PlayGameController : Singleton<PlayGameController>
             StartPosX = FirstIndex.LocalPosition.X;
             StartPosY = FirstIndex.LocalPosition.Y;
         }
-        int perChest = Tilestack.Game.Scene.Config.instance?.StarNumToGetReward ?? 30;
+        int perChest = Tilestack.Game.Scene.Config.instance?.StarNumToGetReward ?? Tilestack.Game.Scene.Config.DefaultStarNumToGetReward;
         starEarned = perChest > 0 ? (Shell.SceneManager.instance?.TotalStar() ?? 0) % perChest : 0;
     }
 }

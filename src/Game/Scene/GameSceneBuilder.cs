@@ -41,7 +41,8 @@ public static class GameSceneBuilder
     private static void SetDesignerValues(Config config)
     {
         config.MaxLevel = MaxLevel;
-        config.LevelPerMap = 60;
+        config.LevelPerMap = Config.DefaultLevelPerMap;
+        config.LevelPerPage = Config.DefaultLevelPerPage;
         config.MapName = ["Beginner", "Normal", "Hard", "Super Hard", "Nightmare", "God"];
         // Each map holds 180 stars; a gate asks for about two stars a level of the maps before it.
         config.StarToPass = [0, 120, 240, 360, 480, 600];

@@ -77,7 +77,7 @@ public static class MapScreenBuilder
 
         var so = kit.Node("So", node, 30, -36, 560, 64);
         kit.Image("Star", so, -255, 0, 58, 58, kit.Ui.Star, Rgba.White);
-        entry.SoNumber = kit.Text("Count", so, 40, 0, 480, 60, "0/180", TypeScale.Body, Palette.Light, TextAlign.Left);
+        entry.SoNumber = kit.Text("Count", so, 40, 0, 480, 60, MenuTexts.MapStars(0, Config.DefaultLevelPerMap), TypeScale.Body, Palette.Light, TextAlign.Left);
         entry.SoNumber.Shadow = Rgba.Black.WithAlpha(0.3f);
         // The arrow belongs to the open state; a locked card shows its lock in the same place.
         kit.Image("Go", so, 340, 36, 110, 110, kit.Ui.Circle, Rgba.White.WithAlpha(0.25f));

@@ -7,6 +7,38 @@ namespace Tilestack.Game.Shell;
 /// <summary>The home screen's small menu of three switches: sound effects, music, vibration.</summary>
 public sealed partial class HomeController
 {
+    private Switches? _switches;
+
+    /// <summary>The sound button and the menu's marks follow the switches, whichever screen flips them.</summary>
+    protected override void Awake()
+    {
+        _switches = PlayerState.Of(Scene).Switches;
+        _switches.Changed += OnSwitchChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_switches != null) _switches.Changed -= OnSwitchChanged;
+    }
+
+    private void OnSwitchChanged(Switch which)
+    {
+        var switches = _switches!;
+        switch (which)
+        {
+            case Switch.Effects:
+                RefreshSoundIcon();
+                RefreshMark(SoundMenuIcon, switches.Effects);
+                break;
+            case Switch.Music:
+                RefreshMark(MusicMenuIcon, switches.Music);
+                break;
+            case Switch.Vibrate:
+                RefreshMark(VibrateMenuIcon, switches.Vibrate);
+                break;
+        }
+    }
+
     public void Menu()
     {
         MenuSound.Play(SoundIngame.Click);
@@ -24,9 +56,7 @@ public sealed partial class HomeController
 
     public void OnSoundMenuClick()
     {
-        bool on = FlipEffects();
-        RefreshMark(SoundMenuIcon, on);
-        RefreshSoundIcon();
+        FlipEffects();
         // Played after the switch, so it is heard only when the tap turned effects on.
         MenuSound.Play(SoundIngame.PlayGameBtn);
     }
@@ -36,21 +66,16 @@ public sealed partial class HomeController
         var db = DBController.Instance;
         db.MUSIC = !db.MUSIC;
         SoundManager.instance?.SetMusic(db.MUSIC);
-        RefreshMark(MusicMenuIcon, db.MUSIC);
     }
 
     public void OnVibrateMenuClick()
     {
         var db = DBController.Instance;
         db.VIBRATE = !db.VIBRATE;
-        RefreshMark(VibrateMenuIcon, db.VIBRATE);
         if (db.VIBRATE) Services.Vibration.Vibrate();
     }
 
-    /// <summary>
-    /// Draws the marks from the store, so a switch flipped elsewhere shows here: on opening the menu,
-    /// and on coming back to a menu left open for the settings, which switch the sound too.
-    /// </summary>
+    /// <summary>Draws the marks from the stored switches, on opening the menu and on showing the home screen.</summary>
     private void RefreshMenuMarks()
     {
         RefreshMark(SoundMenuIcon, Hub?.CheckSoundEffect() ?? true);

@@ -98,7 +98,6 @@ public sealed partial class HomeController : Component
     {
         MenuSound.Play(SoundIngame.PlayGameBtn);
         FlipEffects();
-        RefreshSoundIcon();
     }
 
     /// <summary>Whether the daily and trophy marks should show: today's challenge open, a reward to collect.</summary>

@@ -46,7 +46,7 @@ public sealed partial class LevelController
     {
         var hub = Hub;
         if (currentPage != 0) SetDot(currentPage, NormalPos);
-        currentPage = LevelPages.PageOfNext(hub?.PreLastLevel ?? 0);
+        currentPage = LevelPages.PageOfNext(hub?.PreLastLevel ?? 0, PerMap, PerPage);
         if (currentPage > TemplatePosList.Count && TemplatePosList.Count > 0) currentPage = TemplatePosList.Count;
         SetDot(currentPage, CurrentPos);
         _glide?.Cancel();

@@ -14,7 +14,7 @@ namespace Tilestack.Game.Shell;
 /// </summary>
 public sealed partial class LevelController : Component
 {
-    public const int LevelPerPage = 20;
+    public const int LevelPerPage = Config.DefaultLevelPerPage;
 
     /// <summary>Container of the page dots.</summary>
     public SceneNode? PosScroll;
@@ -46,11 +46,15 @@ public sealed partial class LevelController : Component
 
     private static SceneManager? Hub => SceneManager.instance;
 
+    // The designers' numbers; a page never holds fewer than one button.
+    internal static int PerMap => Config.instance?.LevelPerMap ?? Config.DefaultLevelPerMap;
+    internal static int PerPage => Math.Max(1, Config.instance?.LevelPerPage ?? Config.DefaultLevelPerPage);
+
     protected override void Start()
     {
         // The window letterboxes the reference canvas, so a page is always one canvas wide.
         var config = Config.instance;
-        maxPage = LevelPages.MaxPage(config?.LevelPerMap ?? LevelPages.PerMap, config?.MaxLevel ?? 0);
+        maxPage = LevelPages.MaxPage(PerMap, config?.MaxLevel ?? 0, PerPage);
         BuildPool();
         LayoutPages();
         if (TemplatePos != null && PosScroll != null)
@@ -117,8 +121,8 @@ public sealed partial class LevelController : Component
         if (poolPage < CanvasPage.Count) CanvasPage[poolPage].Alpha = 1f;
         var hub = Hub;
         var records = hub?.AllMapData;
-        int count = LevelPages.ButtonCount(curPage, Config.instance?.MaxLevel ?? 0);
-        int first = LevelPages.FirstIndex(curPage, hub?.MapIndex ?? 0);
+        int count = LevelPages.ButtonCount(curPage, Config.instance?.MaxLevel ?? 0, PerPage);
+        int first = LevelPages.FirstIndex(curPage, hub?.MapIndex ?? 0, PerMap, PerPage);
         var buttons = PoolListController[poolPage];
         for (int i = 0; i < buttons.Count; i++)
         {
@@ -142,7 +146,7 @@ public sealed partial class LevelController : Component
         for (int p = 0; p < Pages.Count && p < 3; p++)
         {
             var list = new List<TemplateLevelController>();
-            for (int i = 0; i < LevelPerPage; i++)
+            for (int i = 0; i < PerPage; i++)
             {
                 var button = TemplateLevel(Pages[p]);
                 button.Node.LocalPosition = Vector3.Zero;

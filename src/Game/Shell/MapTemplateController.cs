@@ -62,7 +62,7 @@ public sealed class MapTemplateController : Component
         if (LockIcon != null) LockIcon.Color = Transparent;
         if (MainBg != null) MainBg.Color = Transparent;
         isLock = false;
-        int perMap = config?.LevelPerMap ?? LevelPages.PerMap;
+        int perMap = config?.LevelPerMap ?? Config.DefaultLevelPerMap;
         int stars = hub == null ? 0 : MapGate.MapStars(hub.AllMapData, index, perMap);
         if (SoNumber != null) SoNumber.Content = MenuTexts.MapStars(stars, perMap);
     }

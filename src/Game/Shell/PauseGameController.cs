@@ -16,16 +16,22 @@ public sealed class PauseGameController : Component
     public SceneNode? TipIcon;
 
     private Routine? _mrec;
+    private Switches? _switches;
 
     protected override void OnEnable()
     {
         SceneManager.instance?.giftController?.HideGift();
         _mrec = StartRoutine(DialogMrec.ShowSoon(Services.Log));
         RefreshIcons();
+        // While it shows, its icons follow the switches wherever they are flipped.
+        _switches = PlayerState.Of(Scene).Switches;
+        _switches.Changed += OnSwitchChanged;
     }
 
     protected override void OnDisable()
     {
+        if (_switches != null) _switches.Changed -= OnSwitchChanged;
+        _switches = null;
         SceneManager.instance?.giftController?.ShowGift();
         StopRoutine(_mrec);
         AdController.Instance.HideMREC();
@@ -69,7 +75,6 @@ public sealed class PauseGameController : Component
         if (hub == null) return;
         bool on = hub.OnOffEffect();
         SoundManager.instance?.SetSound(on ? 1f : 0f);
-        RefreshIcons();
         // Heard only when effects were just switched on.
         PlaySound(SoundIngame.PlayGameBtn);
     }
@@ -79,14 +84,12 @@ public sealed class PauseGameController : Component
         var db = DBController.Instance;
         db.MUSIC = !db.MUSIC;
         SoundManager.instance?.SetMusic(db.MUSIC);
-        RefreshIcons();
     }
 
     public void OnVibrateClick()
     {
         var db = DBController.Instance;
         db.VIBRATE = !db.VIBRATE;
-        RefreshIcons();
         if (db.VIBRATE) Services.Vibration.Vibrate();
     }
 
@@ -94,8 +97,9 @@ public sealed class PauseGameController : Component
     {
         PlaySound(SoundIngame.Click);
         SceneManager.instance?.SetTip();
-        RefreshIcons();
     }
+
+    private void OnSwitchChanged(Switch which) => RefreshIcons();
 
     private void RefreshIcons()
     {

@@ -14,11 +14,9 @@ public sealed partial class SceneManager
     /// </summary>
     public bool RunsStartUp;
 
-    private int _shownCoin = int.MinValue;
-    private string _coinText = "";
-
     protected override void Start()
     {
+        FollowPlayerState();
         if (RunsStartUp) StartUp();
     }
 
@@ -48,11 +46,8 @@ public sealed partial class SceneManager
         // Escape is the desktop's back button.
         if (Scene.Host?.Keyboard.GetKeyDown(Key.Escape) == true) OnButtonBackNativeClick();
 
+        // The coin labels follow the wallet (SceneManager.ProgressViews.cs); nothing to paint each frame.
         if (txtCoinOnMain == null) return;
-        string coin = CoinText(DBController.Instance.COIN);
-        txtCoinOnMain.Content = coin;
-        if (txtCoinOnTheme != null) txtCoinOnTheme.Content = coin;
-        if (txtCoinOnMap != null) txtCoinOnMap.Content = coin;
 
         if (giftController != null)
         {
@@ -69,17 +64,6 @@ public sealed partial class SceneManager
         }
 
         logo?.SetActive(popUpGift == null || !popUpGift.ActiveInHierarchy);
-    }
-
-    // The balance changes rarely; its text is made again only when it does.
-    private string CoinText(int coin)
-    {
-        if (coin != _shownCoin)
-        {
-            _shownCoin = coin;
-            _coinText = MenuTexts.Number(coin);
-        }
-        return _coinText;
     }
 
     /// <summary>Colour of a sound-effect button: white when effects are on, grey and partly see-through when off.</summary>

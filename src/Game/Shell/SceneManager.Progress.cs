@@ -32,12 +32,12 @@ public sealed partial class SceneManager
     /// </summary>
     public void LoadStoredProgress()
     {
-        if (!Services.Store.HasKey(USER_DATA)) CreateNewDataUser();
+        if (!State.Progress.HasRecords) CreateNewDataUser();
         LoadUserData();
     }
 
     /// <summary>Writes the level records of a first start: level 1 open, all others locked.</summary>
-    internal void CreateNewDataUser() => Services.Store.SetString(USER_DATA, LevelRecordString.Fresh(MaxLevel));
+    internal void CreateNewDataUser() => State.Progress.StoreRecords(LevelRecordString.Fresh(MaxLevel));
 
     /// <summary>
     /// Fills <see cref="AllMapData"/> and the derived levels from the stored records, extended to the catalogue.
@@ -46,13 +46,14 @@ public sealed partial class SceneManager
     internal void LoadUserData()
     {
         int max = MaxLevel;
-        string text = Services.Store.GetString(USER_DATA);
+        var progress = State.Progress;
+        string text = progress.RecordText;
         var load = LevelRecordString.Parse(text, max);
         if (!load.Ok)
         {
             if (text.Length > 0)
             {
-                Services.Store.SetString(USER_DATA_BACKUP, text);
+                progress.KeepUnreadable(text);
                 Services.Log.Error($"Stored \"{USER_DATA}\" could not be read ({load.Error}); it is kept under " +
                                    $"\"{USER_DATA_BACKUP}\" and fresh progress is written. It read \"{text}\".");
             }
@@ -61,7 +62,7 @@ public sealed partial class SceneManager
                 Services.Log.Warning($"Stored \"{USER_DATA}\" holds no text; fresh progress is written.");
             }
             CreateNewDataUser();
-            load = LevelRecordString.Parse(Services.Store.GetString(USER_DATA), max);
+            load = LevelRecordString.Parse(progress.RecordText, max);
             // A store that did not keep the write still gets a playable list for this session.
             if (!load.Ok) load = LevelRecordString.Parse(LevelRecordString.Fresh(max), max);
         }
@@ -77,7 +78,7 @@ public sealed partial class SceneManager
     {
         if (LevelRecordString.HasNegative(AllMapData))
             Services.Log.Warning($"A level record had a negative star count or time; it is saved as 0 so \"{USER_DATA}\" stays readable.");
-        Services.Store.SetString(USER_DATA, LevelRecordString.Format(AllMapData, _recordText));
+        State.Progress.StoreRecords(LevelRecordString.Format(AllMapData, _recordText));
     }
 
     /// <summary>Records <see cref="CurrentMapData"/> after a win, opens the level after it and saves.</summary>
@@ -103,7 +104,7 @@ public sealed partial class SceneManager
         int total = TotalStar();
         var config = Config.instance;
         int[] gates = config?.StarToPass ?? [];
-        int perMap = config?.LevelPerMap ?? 60;
+        int perMap = config?.LevelPerMap ?? Config.DefaultLevelPerMap;
         for (int map = 0; map < gates.Length; map++)
         {
             if (total < gates[map]) continue;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tilestack.Game.Data;
 
 namespace Tilestack.Game.Shell;
@@ -28,33 +27,28 @@ public sealed partial class SceneManager
     /// </summary>
     public void PrepareStoredKeys()
     {
-        var store = Services.Store;
-        if (!store.HasKey(RATE_DATA))
-        {
-            store.SetInt(RATE_DATA, 0);
-            store.SetInt(LEVEL_RATING, 0);
-        }
-        TileList = ReadUnlockList(TILES_UNLOCK);
-        BgList = ReadUnlockList(BACKGROUND_UNLOCK);
-        if (!store.HasKey(TIMEGIFT)) store.SetString(TIMEGIFT, Services.Clock.Ticks.ToString(CultureInfo.InvariantCulture));
-        else GetLastTimeReceiveGift();
+        var state = State;
+        state.Stamps.CreateRatingKeys();
+        TileList = state.Themes.ReadUnlockList(StoredKeys.TilesUnlock);
+        BgList = state.Themes.ReadUnlockList(StoredKeys.BackgroundUnlock);
+        state.Stamps.CreateGiftStamp();
     }
 
     /// <summary>Id of the tile set in use, from "TILES".</summary>
-    public int GetCurrentTile() => Services.Store.GetInt(TILES);
+    public int GetCurrentTile() => State.Themes.CurrentTile;
 
-    public void SetCurrentTile(int cur) => Services.Store.SetInt(TILES, cur);
+    public void SetCurrentTile(int cur) => State.Themes.CurrentTile = cur;
 
     /// <summary>Id of the background in use, from "BACKGROUND".</summary>
-    public int GetCurrentBg() => Services.Store.GetInt(BACKGROUND);
+    public int GetCurrentBg() => State.Themes.CurrentBg;
 
-    public void SetCurrentBg(int cur) => Services.Store.SetInt(BACKGROUND, cur);
+    public void SetCurrentBg(int cur) => State.Themes.CurrentBg = cur;
 
     /// <summary>Completes a pending tile-set unlock: stores <see cref="TileUnlock"/>, mirrors it and tells the themes screen.</summary>
     public void UnlockTileDB()
     {
         if (StatusAds != AdsType.UnlockTile) return;
-        Unlock(TILES_UNLOCK, TileUnlock, TileList);
+        Unlock(StoredKeys.TilesUnlock, TileUnlock, TileList);
         ThemeController?.UnlockTileSuccess(TileUnlock);
     }
 
@@ -62,35 +56,13 @@ public sealed partial class SceneManager
     public void UnlockBGDB()
     {
         if (StatusAds != AdsType.UnlockBG) return;
-        Unlock(BACKGROUND_UNLOCK, BgUnlock, BgList);
+        Unlock(StoredKeys.BackgroundUnlock, BgUnlock, BgList);
         ThemeController?.UnlockBgSuccess(BgUnlock);
     }
 
-    private void Unlock(string key, int id, List<int> mirror)
+    private void Unlock(StoredKey key, int id, List<int> mirror)
     {
-        Services.Store.SetString(key, UnlockList.Append(Services.Store.GetString(key), id));
+        State.Themes.Unlock(key, id);
         mirror.Add(id);
-    }
-
-    /// <summary>
-    /// An unlock list, created as "0;" when absent. Each list stands alone, so a lost background list does not
-    /// take the free background with it; the first tile set and background are always open.
-    /// </summary>
-    private List<int> ReadUnlockList(string key)
-    {
-        var store = Services.Store;
-        if (!store.HasKey(key))
-        {
-            store.SetString(key, UnlockList.Fresh);
-            return [0];
-        }
-        var ids = UnlockList.Parse(store.GetString(key),
-            piece => Services.Log.Warning($"Stored \"{key}\" holds \"{piece}\", which is not a theme number; it is skipped."));
-        if (!ids.Contains(0))
-        {
-            Services.Log.Warning($"Stored \"{key}\" did not hold the free theme 0; it is open all the same.");
-            ids.Insert(0, 0);
-        }
-        return ids;
     }
 }

@@ -35,7 +35,7 @@ public sealed class TemplateLevelController : Component
     public void InitData(MapData currentData)
     {
         CurrentData = currentData;
-        level = LevelPages.PositionInMap(currentData.Level);
+        level = LevelPages.PositionInMap(currentData.Level, LevelController.PerMap);
         if (LevelName != null)
         {
             LevelName.Content = MenuTexts.Number(level);

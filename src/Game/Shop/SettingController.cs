@@ -30,6 +30,8 @@ public sealed class SettingController : Component
     /// <summary>Opened from the play screen, which it returns to.</summary>
     public bool isPlayGame;
 
+    private Switches? _switches;
+
     private static SceneManager Hub => SceneManager.instance ?? throw new InvalidOperationException("The scene has no hub.");
 
     public void ShowSetting(bool playing)
@@ -59,7 +61,6 @@ public sealed class SettingController : Component
         {
             case 0:
                 bool music = hub.OnOffBg();
-                DrawSwitch(0, music);
                 SoundManager.instance?.SetMusic(music ? 1f : 0f);
                 ChangeSoundEffect(hub);
                 break;
@@ -67,10 +68,10 @@ public sealed class SettingController : Component
                 ChangeSoundEffect(hub);
                 break;
             case 2:
-                DrawSwitch(2, hub.OnOffLight());
+                hub.OnOffLight();
                 break;
             default:
-                DrawSwitch(3, hub.OnOffShuffle());
+                hub.OnOffShuffle();
                 break;
         }
         SoundManager.instance?.SoundOn(SoundIngame.Click);
@@ -85,19 +86,37 @@ public sealed class SettingController : Component
         else hub.ShowPreviousScreen();
     }
 
-    /// <summary>Creation step: the volumes follow the stored switches from the first frame on.</summary>
+    /// <summary>Creation step: the switches are drawn as they change, and the volumes follow the stored switches from the first frame on.</summary>
     protected override void Awake()
     {
+        _switches = PlayerState.Of(Scene).Switches;
+        _switches.Changed += OnSwitchChanged;
         var sound = SoundManager.instance;
         if (sound == null) return;
         sound.SetMusic(Hub.CheckSoundBg() ? 1f : 0f);
         sound.SetSound(DBController.Instance.SOUND ? 1f : 0f);
     }
 
+    protected override void OnDestroy()
+    {
+        if (_switches != null) _switches.Changed -= OnSwitchChanged;
+    }
+
+    private void OnSwitchChanged(Switch which)
+    {
+        var switches = _switches!;
+        switch (which)
+        {
+            case Switch.BgMusic: DrawSwitch(0, switches.BgMusic); break;
+            case Switch.Effects: DrawSwitch(1, switches.Effects); break;
+            case Switch.Light: DrawSwitch(2, switches.Light); break;
+            case Switch.Shuffle: DrawSwitch(3, switches.Shuffle); break;
+        }
+    }
+
     private void ChangeSoundEffect(SceneManager hub)
     {
         bool on = hub.OnOffEffect();
-        DrawSwitch(1, on);
         SoundManager.instance?.SetSound(on ? 1f : 0f);
     }
 

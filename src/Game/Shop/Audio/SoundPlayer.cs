@@ -1,3 +1,4 @@
+using Tilestack.Game.Data;
 using Tilestack.Platform.Scene;
 using Tilestack.Platform.Services;
 
@@ -14,8 +15,8 @@ public abstract class SoundPlayer : Component
 
     public float currentSound = 1f;
     public float currentMusic;
-    public string MUSIC_VOLUME = "MUSIC_VOLUME";
-    public string SOUND_VOLUME = "SOUND_VOLUME";
+    public string MUSIC_VOLUME = StoredKeys.MusicVolume.Name;
+    public string SOUND_VOLUME = StoredKeys.SoundVolume.Name;
 
     /// <summary>The background music; set to loop by the scene.</summary>
     public IAudioSource? BgMusic;

@@ -1,0 +1,96 @@
+namespace Tilestack.Game.Data;
+
+/// <summary>
+/// Every key the game reads or writes in the key-value store. A new key is one more entry here, and the
+/// class named as its writer is the only code that stores it.
+/// </summary>
+public static class StoredKeys
+{
+    private static readonly List<StoredKey> Entries = new();
+    private static readonly Dictionary<string, StoredKey> ByName = new(StringComparer.Ordinal);
+
+    // Level progress.
+    public static readonly StoredKey UserData = Add("USER_DATA", StoredKind.Text,
+        "level record string with level 1 open, written on the first frame",
+        "unreadable text kept under USER_DATA_BACKUP with an error line, then fresh progress", nameof(Progress));
+    public static readonly StoredKey UserDataBackup = Add("USER_DATA_BACKUP", StoredKind.Text, "absent",
+        "none; written only when USER_DATA was unreadable", nameof(Progress));
+
+    // Booster counts.
+    public static readonly StoredKey Hint = Add("HINT", StoredKind.Int, "absent", "sum kept inside the integer range", nameof(Boosters));
+    public static readonly StoredKey Undo = Add("UNDO", StoredKind.Int, "absent", "sum kept inside the integer range", nameof(Boosters));
+    public static readonly StoredKey Shuffle = Add("SHUFFLE", StoredKind.Int, "absent", "sum kept inside the integer range", nameof(Boosters));
+
+    // Switches.
+    public static readonly StoredKey EffectSound = Add("EFFECT_SOUND", StoredKind.Int, "1", "anything but 1 reads as off", nameof(Switches));
+    public static readonly StoredKey Music = Add("MUSIC", StoredKind.Int, "1", "anything but 1 reads as off", nameof(Switches));
+    public static readonly StoredKey Vibrate = Add("VIBRATE", StoredKind.Int, "1", "anything but 1 reads as off", nameof(Switches));
+    public static readonly StoredKey BgSound = Add("BG_SOUND", StoredKind.Int, "absent", "anything but 0 reads as off", nameof(Switches));
+    public static readonly StoredKey Light = Add("LIGHT", StoredKind.Int, "absent", "anything but 0 reads as off", nameof(Switches));
+    public static readonly StoredKey ShuffleSwitch = Add("SHUFFLE_SWITCH", StoredKind.Int, "absent", "anything but 0 reads as off", nameof(Switches));
+    public static readonly StoredKey TipData = Add("TIP_DATA", StoredKind.Text, "\"FALSE\" on the first look at the tip switch",
+        "anything but \"TRUE\" reads as tips on", nameof(Switches));
+
+    // Coins and counters.
+    public static readonly StoredKey Coin = Add("COIN", StoredKind.Int, "0", "none", nameof(Wallet));
+    public static readonly StoredKey GamePlayNum = Add("GAME_PLAY_NUM", StoredKind.Int, "0", "none", nameof(DBController));
+    public static readonly StoredKey LevelMap = Add("LEVEL_MAP", StoredKind.Json, "a record of 360 levels",
+        "unreadable text replaced by the first-start record, with a warning", nameof(DBController));
+
+    // Time stamps and day counters.
+    public static readonly StoredKey TimeGift = Add("TIMEGIFT", StoredKind.Text, "now, as ticks, on the hub's creation",
+        "unreadable text replaced by now with a warning: the gift opens", nameof(Stamps));
+    public static readonly StoredKey Daily = Add("DAILY", StoredKind.Text, "absent",
+        "unreadable date counts as due, with one warning; the next claim replaces it", nameof(Stamps));
+    public static readonly StoredKey DailyGift = Add("DAILY_GIFT", StoredKind.Int, "absent", "outside 0 to 6 reads as 0", nameof(Stamps));
+    public static readonly StoredKey Played = Add("PLAYED", StoredKind.Int, "absent", "anything but 1 reads as never won", nameof(Stamps));
+    public static readonly StoredKey HintLevel = Add("HINT_LEVEL", StoredKind.Int, "absent", "outside 0 to 5 reads as 0", nameof(Stamps));
+    public static readonly StoredKey RateData = Add("RATE_DATA", StoredKind.Int, "0 on the hub's creation", "none", nameof(Stamps));
+    public static readonly StoredKey LevelRating = Add("LEVEL_RATING", StoredKind.Int, "0 on the hub's creation, with RATE_DATA",
+        "none", nameof(Stamps));
+
+    // Themes.
+    public static readonly StoredKey Tiles = Add("TILES", StoredKind.Int, "absent", "none", nameof(ThemeChoice));
+    public static readonly StoredKey Background = Add("BACKGROUND", StoredKind.Int, "absent", "none", nameof(ThemeChoice));
+    public static readonly StoredKey TilesUnlock = Add("TILES_UNLOCK", StoredKind.Text, "\"0;\" on the hub's creation",
+        "pieces that are not numbers skipped with a warning; theme 0 always open", nameof(ThemeChoice));
+    public static readonly StoredKey BackgroundUnlock = Add("BACKGROUND_UNLOCK", StoredKind.Text, "\"0;\" on the hub's creation",
+        "pieces that are not numbers skipped with a warning; background 0 always open", nameof(ThemeChoice));
+    public static readonly StoredKey ThemeBg = Add("THEME_BG", StoredKind.Json, "16 backgrounds, 0 selected",
+        "unreadable text replaced by the first-start list; a list without exactly one selection repaired; both logged",
+        nameof(DBController));
+    public static readonly StoredKey ThemeTile = Add("THEME_TILE", StoredKind.Json, "7 tile sets, 0 selected",
+        "unreadable text replaced by the first-start list; a list without exactly one selection repaired; both logged",
+        nameof(DBController));
+
+    // Volumes.
+    public static readonly StoredKey MusicVolume = Add("MUSIC_VOLUME", StoredKind.Float, "0.1, then the settings' switch: 1 or 0",
+        "outside 0 to 1 plays at the default, with a warning", nameof(Shop.Audio.SoundPlayer));
+    public static readonly StoredKey SoundVolume = Add("SOUND_VOLUME", StoredKind.Float, "1, then the effects switch: 1 or 0",
+        "outside 0 to 1 plays at the default, with a warning", nameof(Shop.Audio.SoundPlayer));
+
+    // Daily calendar.
+    public static readonly StoredKey Calendar = Add("Calendar", StoredKind.Text, "one unplayed record per day of the year",
+        "a short calendar keeps its days, the missing ones unplayed, with a warning", nameof(Tilestack.Game.Daily.DailyController));
+    public static readonly StoredKey CurrentYear = Add("KEY_CURRENT_YEAR", StoredKind.Int, "this year",
+        "an earlier year starts a new calendar", nameof(Tilestack.Game.Daily.DailyController));
+    public static readonly StoredKey FirstInstall = Add("FirstInstall", StoredKind.Int, "this month", "none", nameof(Tilestack.Game.Daily.DailyController));
+
+    // Achievements.
+    public static readonly StoredKey UserAchi = Add("USER_ACHI", StoredKind.Text, "absent",
+        "pieces that are not statuses count as open, with a warning", nameof(Rewards.AchievementController));
+
+    /// <summary>Every key, in the order of the entries above.</summary>
+    public static IReadOnlyList<StoredKey> All => Entries;
+
+    /// <summary>The entry of a stored key, or null for a key the game does not know.</summary>
+    public static StoredKey? Find(string name) => ByName.GetValueOrDefault(name);
+
+    private static StoredKey Add(string name, StoredKind kind, string firstStart, string repair, string writer)
+    {
+        var key = new StoredKey(name, kind, firstStart, repair, writer);
+        if (!ByName.TryAdd(name, key)) throw new InvalidOperationException($"The stored key \"{name}\" is listed twice.");
+        Entries.Add(key);
+        return key;
+    }
+}

@@ -1,0 +1,107 @@
+using Tilestack.Platform.Services;
+
+namespace Tilestack.Game.Data;
+
+/// <summary>
+/// Every on/off switch. Effects, music and vibration are cached by the settings store and stored as 1 for on;
+/// the settings screen's switches are read from the store each time and stored as 0 for on.
+/// </summary>
+public sealed class Switches
+{
+    private readonly IKeyValueStore _store;
+    private bool _effects = true;
+    private bool _music = true;
+    private bool _vibrate = true;
+
+    internal Switches(IKeyValueStore store) => _store = store;
+
+    /// <summary>Raised after a switch is stored with a new state.</summary>
+    public event Action<Switch>? Changed;
+
+    public bool Effects
+    {
+        get => _effects;
+        set { _effects = value; Store(StoredKeys.EffectSound, value, Switch.Effects); }
+    }
+
+    public bool Music
+    {
+        get => _music;
+        set { _music = value; Store(StoredKeys.Music, value, Switch.Music); }
+    }
+
+    public bool Vibrate
+    {
+        get => _vibrate;
+        set { _vibrate = value; Store(StoredKeys.Vibrate, value, Switch.Vibrate); }
+    }
+
+    /// <summary>The settings screen's music switch, on when stored 0.</summary>
+    public bool BgMusic => _store.GetInt(StoredKeys.BgSound.Name) == 0;
+
+    public bool Light => _store.GetInt(StoredKeys.Light.Name) == 0;
+
+    /// <summary>The settings screen's shuffle switch; it never touches the shuffle booster count.</summary>
+    public bool Shuffle => _store.GetInt(StoredKeys.ShuffleSwitch.Name) == 0;
+
+    /// <summary>Whether any state of <paramref name="which"/> is on.</summary>
+    public bool IsOn(Switch which) => which switch
+    {
+        Switch.Effects => Effects,
+        Switch.Music => Music,
+        Switch.Vibrate => Vibrate,
+        Switch.BgMusic => BgMusic,
+        Switch.Light => Light,
+        Switch.Shuffle => Shuffle,
+        _ => !TipsOff(),
+    };
+
+    /// <returns>Whether the switch is now on.</returns>
+    public bool FlipBgMusic() => FlipZeroOn(StoredKeys.BgSound, Switch.BgMusic);
+
+    /// <returns>Whether the switch is now on.</returns>
+    public bool FlipLight() => FlipZeroOn(StoredKeys.Light, Switch.Light);
+
+    /// <returns>Whether the switch is now on.</returns>
+    public bool FlipShuffle() => FlipZeroOn(StoredKeys.ShuffleSwitch, Switch.Shuffle);
+
+    /// <summary>Whether the pause dialog's tips are switched off; a first look stores "FALSE".</summary>
+    public bool TipsOff()
+    {
+        string key = StoredKeys.TipData.Name;
+        if (_store.HasKey(key)) return _store.GetString(key) == "TRUE";
+        _store.SetString(key, "FALSE");
+        return false;
+    }
+
+    public void FlipTip()
+    {
+        _store.SetString(StoredKeys.TipData.Name, TipsOff() ? "FALSE" : "TRUE");
+        Changed?.Invoke(Switch.Tip);
+    }
+
+    /// <summary>Reads the cached switches; the settings store does it once when it is created.</summary>
+    internal void Load()
+    {
+        _effects = _store.GetInt(StoredKeys.EffectSound.Name) == 1;
+        _music = _store.GetInt(StoredKeys.Music.Name) == 1;
+        _vibrate = _store.GetInt(StoredKeys.Vibrate.Name) == 1;
+        Changed?.Invoke(Switch.Effects);
+        Changed?.Invoke(Switch.Music);
+        Changed?.Invoke(Switch.Vibrate);
+    }
+
+    private void Store(StoredKey key, bool on, Switch which)
+    {
+        _store.SetInt(key.Name, on ? 1 : 0);
+        Changed?.Invoke(which);
+    }
+
+    private bool FlipZeroOn(StoredKey key, Switch which)
+    {
+        int value = _store.GetInt(key.Name);
+        _store.SetInt(key.Name, value == 0 ? 1 : 0);
+        Changed?.Invoke(which);
+        return value != 0;
+    }
+}

@@ -1,0 +1,35 @@
+using Tilestack.Platform.Services;
+
+namespace Tilestack.Game.Data;
+
+/// <summary>The coin balance, cached and stored under "COIN" at every change.</summary>
+public sealed class Wallet
+{
+    private readonly IKeyValueStore _store;
+    private int _coin;
+
+    internal Wallet(IKeyValueStore store) => _store = store;
+
+    /// <summary>Raised with the new balance after every change, once it is stored.</summary>
+    public event Action<int>? Changed;
+
+    public int Coin
+    {
+        get => _coin;
+        set
+        {
+            _coin = value;
+            _store.SetInt(StoredKeys.Coin.Name, value);
+            Changed?.Invoke(value);
+        }
+    }
+
+    /// <summary>Reads the stored balance into the cache; the settings store does it once when it is created.</summary>
+    internal void Load()
+    {
+        int stored = _store.GetInt(StoredKeys.Coin.Name);
+        if (stored == _coin) return;
+        _coin = stored;
+        Changed?.Invoke(stored);
+    }
+}
