@@ -33,7 +33,7 @@ public sealed class Navigator
         return null;
     }
 
-    /// <summary>Shows a panel: opaque, taking taps, at its place.</summary>
+    /// <summary>Shows a panel: opaque, taking taps, at its place. Showing has no rule beyond that; the id keeps calls symmetric with <see cref="Hide"/>.</summary>
     public void Show(NavScreen id, SceneNode panel) => ScreenPanel.Show(panel);
 
     /// <summary>Hides a panel far out of view, closes its dialogs and records the menu to return to.</summary>
