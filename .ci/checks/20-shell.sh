@@ -14,9 +14,12 @@ python3 .ci/pngcheck.py out/ci/shell-map.png --size 540x960 --colour 370 407 565
 python3 .ci/pngcheck.py out/ci/shell-level.png --size 540x960 --colour 50 200 e9e5db
 python3 .ci/pngcheck.py out/ci/shell-level-page2.png --size 540x960 --colour 50 200 606686
 # The play screen's blue pause button at the top left, where the level page has its red back
-# button; the back key from the game returns to the level page, level 1 cream again.
+# button. Escape brings the pause dialog (its green Resume button, the pause button dimmed under
+# it), and Escape again resumes the game, the pause button bright again.
 python3 .ci/pngcheck.py out/ci/shell-play.png --size 540x960 --colour 42 40 4f7df3
-python3 .ci/pngcheck.py out/ci/shell-back.png --size 540x960 --colour 50 200 fbf6ec
+python3 .ci/pngcheck.py out/ci/shell-pause.png --size 540x960 --colour 270 295 39b37a
+python3 .ci/pngcheck.py out/ci/shell-pause.png --size 540x960 --colour 42 40 24386e
+python3 .ci/pngcheck.py out/ci/shell-resume.png --size 540x960 --colour 42 40 4f7df3
 
 # A landscape window keeps the portrait menus, with bars at the sides.
 window --window 1000x600 --screenshot out/ci/shell-landscape.png --after 1.5 --data-dir "$(mktemp -d)"

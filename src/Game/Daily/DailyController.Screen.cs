@@ -16,7 +16,7 @@ public sealed partial class DailyController
         AlreadySelect = false;
         PopUpCupInfo?.SetActive(false);
         Today = Services.Clock.Now.Day;
-        ScreenPanel.Show(Node);
+        Navigator.Of(SceneManager.instance).Show(NavScreen.Daily, Node);
         IsShowing = true;
         if (isPlayGame)
         {
@@ -32,7 +32,7 @@ public sealed partial class DailyController
 
     public void HideDaily()
     {
-        ScreenPanel.Hide(Node);
+        Navigator.Of(SceneManager.instance).Hide(NavScreen.Daily, Node);
         IsShowing = false;
     }
 

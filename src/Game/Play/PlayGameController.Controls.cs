@@ -186,7 +186,13 @@ public sealed partial class PlayGameController
         AdvanceClock(deltaTime);
     }
 
-    /// <summary>Keyboard play: U undo, H hint, S shuffle, P pause or resume. Escape stays the back button.</summary>
+    /// <summary>Escape over a running game: the pause dialog, whose home button is the way out.</summary>
+    public void OnEscapeKey()
+    {
+        if (CurrentStatus == GameStatus.Normal) OnPauseGameClick();
+    }
+
+    /// <summary>Keyboard play: U undo, H hint, S shuffle, P pause or resume. Escape is the navigator's.</summary>
     private void ReadKeys()
     {
         var keys = Scene.Host?.Keyboard;

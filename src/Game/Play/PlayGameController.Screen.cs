@@ -138,7 +138,7 @@ public sealed partial class PlayGameController
         UpdateBooster();
         PopUpGift?.SetActive(false);
         IsShowing = true;
-        ScreenPanel.Show(Node);
+        Navigator.Of(SceneManager.instance).Show(NavScreen.Play, Node);
         CloseFanOutAtOnce();
         CheckSoundIcon();
         ResetScore();
@@ -147,7 +147,7 @@ public sealed partial class PlayGameController
     public void HidePlayGame()
     {
         IsShowing = false;
-        ScreenPanel.Hide(Node);
+        Navigator.Of(SceneManager.instance).Hide(NavScreen.Play, Node);
         var hub = Hub;
         if (hub != null) hub.GameToShop = false;
     }
@@ -205,14 +205,9 @@ public sealed partial class PlayGameController
     public void OnBackClick()
     {
         PlaySound(SoundIngame.PlayGameBtn);
-        // The clock of a game left behind must not run on and lose it in the menus, and a dialog
-        // left open would keep its medium rectangle up.
+        // The clock of a game left behind must not run on and lose it in the menus. Hiding the
+        // screen closes its dialogs, so none keeps its medium rectangle up over the menus.
         if (CurrentStatus == GameStatus.Normal) CurrentStatus = GameStatus.Pause;
-        Pause?.SetActive(false);
-        Win?.SetActive(false);
-        Lose?.SetActive(false);
-        // Nothing else closes the chest's offer, so the next game would open under it.
-        AddChess?.SetActive(false);
         HidePlayGame();
         var hub = Hub;
         if (hub == null) return;

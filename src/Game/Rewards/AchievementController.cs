@@ -99,7 +99,7 @@ public sealed class AchievementController : Component
 
     public void ShowAchi()
     {
-        ScreenPanel.Show(Node);
+        Navigator.Of(SceneManager.instance).Show(NavScreen.Achievement, Node);
         IsShowing = true;
         CheckUserData();
         CheckGetAllBtn();
@@ -108,7 +108,7 @@ public sealed class AchievementController : Component
 
     public void HideAchi()
     {
-        ScreenPanel.Hide(Node);
+        Navigator.Of(SceneManager.instance).Hide(NavScreen.Achievement, Node);
         IsShowing = false;
     }
 

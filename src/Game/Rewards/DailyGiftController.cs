@@ -28,16 +28,24 @@ public sealed class DailyGiftController : Component
     /// <summary>Hints of the day being offered.</summary>
     public int curHint;
 
+    /// <summary>The panel is on show.</summary>
+    public bool IsShowing;
+
     public void ShowDailyGift()
     {
-        ScreenPanel.Show(Node);
+        IsShowing = true;
+        Navigator.Of(SceneManager.instance).Show(NavScreen.DailyGift, Node);
         var gifts = Config.instance?.GiftPerDay ?? new List<int>();
         for (int i = 0; i < gifts.Count && i < HintPerDay.Count; i++)
             HintPerDay[i].Content = "+" + gifts[i].ToString(CultureInfo.InvariantCulture);
         CheckCurrentDay(gifts);
     }
 
-    public void HideDailyGift() => ScreenPanel.Hide(Node);
+    public void HideDailyGift()
+    {
+        IsShowing = false;
+        Navigator.Of(SceneManager.instance).Hide(NavScreen.DailyGift, Node);
+    }
 
     /// <summary>Claims the day: the counter moves on, the claim is stamped, the hints are paid, home shows again.</summary>
     public void OnOkClick()

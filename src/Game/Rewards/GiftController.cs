@@ -33,14 +33,14 @@ public sealed class GiftController : Component
     public void ShowGift()
     {
         IsShowing = true;
-        ScreenPanel.Show(Node);
+        Navigator.Of(SceneManager.instance).Show(NavScreen.Gift, Node);
         HandleCheckCoolDown();
     }
 
     public void HideGift()
     {
         IsShowing = false;
-        ScreenPanel.Hide(Node);
+        Navigator.Of(SceneManager.instance).Hide(NavScreen.Gift, Node);
         cancelCountDown();
     }
 

@@ -30,7 +30,7 @@ public static class GameSceneBuilder
         // secondary screens and dialogs over those, and the loading overlay over everything.
         var play = PlayScreenBuilder.Build(kit, scene.Root, tileThemes, playBackground);
         hub.PlayGameController = play;
-        PlayDialogsBuilder.Build(kit, play);
+        PlayDialogsBuilder.Build(kit, play, hub.Navigator);
         MenuScreensBuilder.Build(kit, hub);
         LaterScreensBuilder.Build(kit, hub);
         SettingsScreenBuilder.Build(kit, hub);

@@ -40,6 +40,17 @@ public static class HomeScreenBuilder
         home.NotiTrophy = parts.Notice(trophy);
 
         BuildMenu(parts, screen, home);
+        var quit = QuitDialogBuilder.Build(parts, screen);
+        hub.Navigator.Register(new ScreenEntry(NavScreen.Home, screen, () => home.IsShowing, home.HideHome)
+            {
+                RecordsPrevious = SceneManager.ScreenEnum.Home,
+                Back = new BackAction(0, () => hub.Services.App.Quit()),
+                Escape = quit.Open,
+                GiftChest = GiftChestRule.Shows,
+            })
+            // The menu is the home screen's own fold-out; it shows again as the player left it.
+            .With(new DialogEntry("Menu", home.menu!, home.CloseMenu) { StaysOnLeave = true })
+            .With(new DialogEntry("Quit", quit.Node, quit.OnStayClick) { CoversGiftChest = true });
         return home;
     }
 

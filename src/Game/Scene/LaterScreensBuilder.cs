@@ -12,12 +12,47 @@ public static class LaterScreensBuilder
 {
     public static void Build(UiKit kit, SceneManager hub)
     {
-        hub.DailyController = BuildDaily(kit);
-        hub.shopController = BuildShop(kit);
-        hub.ThemeController = BuildTheme(kit);
-        hub.AchievementController = BuildAchievements(kit);
-        hub.DailyGiftController = DailyGiftPanelBuilder.Build(kit);
-        hub.giftController = GiftButtonBuilder.Build(kit);
+        var nav = hub.Navigator;
+        var daily = hub.DailyController = BuildDaily(kit);
+        nav.Register(new ScreenEntry(NavScreen.Daily, daily.Node, () => daily.IsShowing, daily.HideDaily)
+            {
+                Back = new BackAction(5, daily.onButtonCloseClick),
+                Escape = daily.onButtonCloseClick,
+                GiftChest = GiftChestRule.Covers,
+            })
+            .With(new DialogEntry("WinDaily", daily.WinDaily!, daily.OnHideWinDaily));
+
+        var shop = hub.shopController = BuildShop(kit);
+        nav.Register(new ScreenEntry(NavScreen.Shop, shop.Node, () => shop.IsShowing, shop.HideShop)
+        {
+            Back = new BackAction(6, shop.OnBtnBack),
+            Escape = shop.OnBtnBack,
+            GiftChest = GiftChestRule.Shows,
+        });
+
+        var theme = hub.ThemeController = BuildTheme(kit);
+        nav.Register(new ScreenEntry(NavScreen.Theme, theme.Node, () => theme.IsShowing, theme.HideTheme)
+        {
+            Back = new BackAction(4, theme.OnBackClick),
+            Escape = theme.OnBackClick,
+            GiftChest = GiftChestRule.Shows,
+        });
+
+        var achievements = hub.AchievementController = BuildAchievements(kit);
+        nav.Register(new ScreenEntry(NavScreen.Achievement, achievements.Node, () => achievements.IsShowing, achievements.HideAchi)
+        {
+            Escape = achievements.OnBackClick,
+        });
+
+        // Its one button claims the day's gift and leads home, so Escape claims it too.
+        var dailyGift = hub.DailyGiftController = DailyGiftPanelBuilder.Build(kit);
+        nav.Register(new ScreenEntry(NavScreen.DailyGift, dailyGift.Node, () => dailyGift.IsShowing, dailyGift.HideDailyGift)
+        {
+            Escape = dailyGift.OnOkClick,
+        });
+
+        var gift = hub.giftController = GiftButtonBuilder.Build(kit);
+        nav.Register(new ScreenEntry(NavScreen.Gift, gift.Node, () => gift.IsShowing, gift.HideGift) { PassesEscape = true });
         hub.bgListObject = ThemeCatalogue.Backgrounds();
     }
 

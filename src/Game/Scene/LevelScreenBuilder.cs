@@ -61,6 +61,12 @@ public static class LevelScreenBuilder
         var (daily, trophy) = MenuTopBar.BuildFoot(parts, screen, home, -862);
         level.NotiDaily = daily;
         level.NotiTrophy = trophy;
+        hub.Navigator.Register(new ScreenEntry(NavScreen.Level, screen, () => level.IsShowing, level.HideLevel)
+        {
+            RecordsPrevious = SceneManager.ScreenEnum.Level,
+            Back = new BackAction(3, level.OnBackClick),
+            Escape = level.OnBackClick,
+        });
         return level;
     }
 

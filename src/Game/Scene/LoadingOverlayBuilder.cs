@@ -34,5 +34,7 @@ public static class LoadingOverlayBuilder
         var label = kit.Text("Label", screen, 0, BarY + 90, 600, 60, "Loading", TypeScale.Body, Palette.Light.WithAlpha(0.85f));
         label.Shadow = Rgba.Black.WithAlpha(0.3f);
         hub.LoadingController = loading;
+        // Already on its way when start-up hides the rest; while it runs no key acts on what it covers.
+        hub.Navigator.Register(new ScreenEntry(NavScreen.Loading, screen, () => loading.IsShowing, () => { }) { HiddenAtStartUp = false });
     }
 }

@@ -46,6 +46,14 @@ public static class MapScreenBuilder
 
         map.PopupBlock = parts.NoticeCard("PopupBlock", screen, kit.Ui.Lock, "Map locked",
             "Earn more stars on the open maps\nto unlock this one.", "OK", map.OnHideBlock);
+        hub.Navigator.Register(new ScreenEntry(NavScreen.Map, screen, () => map.IsShowing, map.HideMap)
+            {
+                RecordsPrevious = SceneManager.ScreenEnum.Map,
+                Back = new BackAction(1, map.OnBackClick),
+                Escape = map.OnBackClick,
+                GiftChest = GiftChestRule.Shows,
+            })
+            .With(new DialogEntry("PopupBlock", map.PopupBlock, map.OnHideBlock));
         return map;
     }
 

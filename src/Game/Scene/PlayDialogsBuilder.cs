@@ -11,7 +11,7 @@ namespace Tilestack.Game.Scene;
 /// <summary>The win, lose and pause dialogs over the play screen, the reward popup and the reward chest's offer.</summary>
 public static class PlayDialogsBuilder
 {
-    public static void Build(UiKit kit, PlayGameController play)
+    public static void Build(UiKit kit, PlayGameController play, Navigator navigator)
     {
         var screen = play.Node;
         var win = PlayWinDialogBuilder.Build(kit, screen);
@@ -22,9 +22,21 @@ public static class PlayDialogsBuilder
         play.Lose = lose.Node;
         play.LoseDialog = lose;
 
-        play.Pause = PlayPauseDialogBuilder.Build(kit, screen).Node;
+        var pause = PlayPauseDialogBuilder.Build(kit, screen);
+        play.Pause = pause.Node;
         play.AddChess = BuildChestOffer(kit, screen, play);
         play.PopUpGift = PlayGiftPopupBuilder.Build(kit, screen, play);
+
+        navigator.Register(new ScreenEntry(NavScreen.Play, screen, () => play.IsShowing, play.HidePlayGame)
+            {
+                Back = new BackAction(2, play.OnBackClick),
+                Escape = play.OnEscapeKey,
+            })
+            .With(new DialogEntry("Win", win.Node, win.onButtonHomeClick))
+            .With(new DialogEntry("Lose", lose.Node, lose.OnBackClick))
+            .With(new DialogEntry("Pause", pause.Node, pause.OnResumeClick))
+            .With(new DialogEntry("AddChess", play.AddChess, play.OnHideAddChess))
+            .With(new DialogEntry("PopUpGift", play.PopUpGift, play.onButtonPopUpOkClick));
     }
 
     /// <summary>A dialog's layer: dims the screen and takes every tap under it; starts switched off.</summary>

@@ -10,7 +10,7 @@ namespace Tilestack.Game.Scene;
 /// <summary>The pause dialog: resume, retry, home and themes, four switches, and the keys that play the game.</summary>
 public static class PlayPauseDialogBuilder
 {
-    public const string KeysText = "Keys:  U undo   H hint   S shuffle   P pause   Esc back";
+    public const string KeysText = "Keys:  U undo   H hint   S shuffle   P pause   Esc resume";
 
     public static PauseGameController Build(UiKit kit, SceneNode screen)
     {

@@ -45,6 +45,11 @@ public static class SettingsScreenBuilder
             BuildRow(kit, card, controller, i, y, art, menu, halves);
         }
         kit.Button("Back", screen, 0, -790, 420, 140, "Back", Palette.Leave, controller.OnBackClick);
+        // The back key's table has no row for the settings; Escape is their back button.
+        hub.Navigator.Register(new ScreenEntry(NavScreen.Setting, screen, () => controller.IsShowing, controller.HideSetting)
+        {
+            Escape = controller.OnBackClick,
+        });
 
         controller.On = art.On;
         controller.Off = art.Off;

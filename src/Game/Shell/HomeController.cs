@@ -32,7 +32,7 @@ public sealed partial class HomeController : Component
         if (menu?.ActiveSelf == true) RefreshMenuMarks();
         hub?.AchievementController?.CheckUserData();
         IsShowing = true;
-        ScreenPanel.Show(Node);
+        Navigator.Of(SceneManager.instance).Show(NavScreen.Home, Node);
         RefreshNotices(NotiDaily, NotiTrophy);
         // A player who has won a level gets the daily login gift in place of the home screen.
         if (hub != null && hub.CheckDailyGift() && hub.CheckPlayed())
@@ -46,8 +46,7 @@ public sealed partial class HomeController : Component
     public void HideHome()
     {
         IsShowing = false;
-        ScreenPanel.Hide(Node);
-        if (Hub != null) Hub.PreviousScreen = SceneManager.ScreenEnum.Home;
+        Navigator.Of(SceneManager.instance).Hide(NavScreen.Home, Node);
     }
 
     public void OnPlayClick()

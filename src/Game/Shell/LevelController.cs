@@ -77,7 +77,7 @@ public sealed partial class LevelController : Component
         hub?.AchievementController?.CheckUserData();
         HomeController.PaintSoundIcon(SoundIcon);
         IsShowing = true;
-        ScreenPanel.Show(Node);
+        Navigator.Of(SceneManager.instance).Show(NavScreen.Level, Node);
         LayoutPages();
         if (hub != null)
         {
@@ -92,8 +92,7 @@ public sealed partial class LevelController : Component
     public void HideLevel()
     {
         IsShowing = false;
-        ScreenPanel.Hide(Node);
-        if (Hub != null) Hub.PreviousScreen = SceneManager.ScreenEnum.Level;
+        Navigator.Of(SceneManager.instance).Hide(NavScreen.Level, Node);
     }
 
     public void OnBackClick()

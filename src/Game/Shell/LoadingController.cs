@@ -34,7 +34,7 @@ public sealed class LoadingController : Component
         hub?.ShowBanner(true);
         IsShowing = true;
         // Opaque and catching every tap: nothing below can be pressed while the bar runs.
-        ScreenPanel.Show(Node);
+        Navigator.Of(SceneManager.instance).Show(NavScreen.Loading, Node);
         // A second request restarts the bar towards the newer destination.
         _bar?.Cancel();
         SetProgress(0f);
@@ -63,7 +63,7 @@ public sealed class LoadingController : Component
                 break;
         }
         IsShowing = false;
-        ScreenPanel.Hide(Node);
+        Navigator.Of(SceneManager.instance).Hide(NavScreen.Loading, Node);
     }
 
     private void SetProgress(float v)

@@ -36,7 +36,7 @@ public sealed class MapStageController : Component
         Hub?.AchievementController?.CheckUserData();
         HomeController.PaintSoundIcon(SoundIcon);
         IsShowing = true;
-        ScreenPanel.Show(Node);
+        Navigator.Of(SceneManager.instance).Show(NavScreen.Map, Node);
         for (int i = 0; i < AllTemplate.Count; i++) AllTemplate[i].InitTemplate(i);
         if (Lobster != null && Hub != null) Lobster.Content = MenuTexts.Number(Hub.GetAllLobster());
         OnHideBlock();
@@ -46,8 +46,7 @@ public sealed class MapStageController : Component
     public void HideMap()
     {
         IsShowing = false;
-        ScreenPanel.Hide(Node);
-        if (Hub != null) Hub.PreviousScreen = SceneManager.ScreenEnum.Map;
+        Navigator.Of(SceneManager.instance).Hide(NavScreen.Map, Node);
     }
 
     public void OnBackClick()

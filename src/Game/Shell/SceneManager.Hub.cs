@@ -28,39 +28,22 @@ public sealed partial class SceneManager
         LoadUserData();
         SetMainBg();
         LoadingController?.ShowLoading(LoadingController.SwitchScene.Home);
-        HomeController?.HideHome();
-        LevelController?.HideLevel();
-        PlayGameController?.HidePlayGame();
-        DailyController?.HideDaily();
-        SettingController?.HideSetting();
-        ThemeController?.HideTheme();
-        MapStageController?.HideMap();
-        AchievementController?.HideAchi();
-        DailyGiftController?.HideDailyGift();
-        shopController?.HideShop();
-        giftController?.HideGift();
+        Navigator.HideAll();
     }
 
     protected override void Update(float deltaTime)
     {
-        // Escape is the desktop's back button.
-        if (Scene.Host?.Keyboard.GetKeyDown(Key.Escape) == true) OnButtonBackNativeClick();
+        // Escape acts on what the player sees; the hardware back key's table stands behind it.
+        if (Scene.Host?.Keyboard.GetKeyDown(Key.Escape) == true) OnEscapeKey();
 
         // The coin labels follow the wallet (SceneManager.ProgressViews.cs); nothing to paint each frame.
         if (txtCoinOnMain == null) return;
 
         if (giftController != null)
         {
-            // Showing the chest again changes nothing, so one call serves however many of its
-            // screens show together.
-            bool chestScreen = HomeController?.IsShowing == true || ThemeController?.IsShowing == true
-                || MapStageController?.IsShowing == true || shopController?.IsShowing == true;
-            if (chestScreen) giftController.ShowGift();
-            // Away from its own screens the chest makes way: it would stand over the level buttons,
-            // the settings, the achievements or a game. The daily screen is tested last so it wins
-            // over any screen showing with it.
-            bool hide = !chestScreen || DailyController?.IsShowing == true;
-            if (hide && giftController.IsShowing) giftController.HideGift();
+            // Showing the chest again only moves its countdown on, so it is shown every frame it may be.
+            if (Navigator.GiftChestShows()) giftController.ShowGift();
+            else if (giftController.IsShowing) giftController.HideGift();
         }
 
         logo?.SetActive(popUpGift == null || !popUpGift.ActiveInHierarchy);

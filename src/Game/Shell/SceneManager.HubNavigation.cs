@@ -6,17 +6,20 @@ namespace Tilestack.Game.Shell;
 /// <summary>The hub's navigation: the back button, the shop, the way back to the last menu, the play screen's backdrop and the ad hooks.</summary>
 public sealed partial class SceneManager
 {
-    /// <summary>The device's back button: the first screen in this order that shows decides.</summary>
-    public void OnButtonBackNativeClick()
-    {
-        if (HomeController?.IsShowing == true) Services.App.Quit();
-        else if (MapStageController?.IsShowing == true) MapStageController.OnBackClick();
-        else if (PlayGameController?.IsShowing == true) PlayGameController.OnBackClick();
-        else if (LevelController?.IsShowing == true) LevelController.OnBackClick();
-        else if (ThemeController?.IsShowing == true) ThemeController.OnBackClick();
-        else if (DailyController?.IsShowing == true) DailyController.onButtonCloseClick();
-        else if (shopController?.IsShowing == true) shopController.OnBtnBack();
-    }
+    private Navigator? _navigator;
+
+    /// <summary>Every screen and dialog of the scene, registered by the code that builds them.</summary>
+    public Navigator Navigator => _navigator ??= new Navigator(this);
+
+    /// <summary>
+    /// The device's back button: the first screen of its table that shows decides (home quits, the
+    /// map selection goes home, a game is left, ...). Settings, achievements and the daily login
+    /// gift have no row.
+    /// </summary>
+    public void OnButtonBackNativeClick() => Navigator.Back();
+
+    /// <summary>Escape, the desktop's back key: closes the topmost dialog, pauses a game, backs out of a screen, asks before quitting.</summary>
+    public void OnEscapeKey() => Navigator.Escape();
 
     /// <summary>Opens the shop from any menu; leaving it returns to the map selection, hidden last here.</summary>
     public void OnShopClick()

@@ -34,14 +34,22 @@ public sealed class SettingController : Component
 
     private static SceneManager Hub => SceneManager.instance ?? throw new InvalidOperationException("The scene has no hub.");
 
+    /// <summary>The screen is on show.</summary>
+    public bool IsShowing;
+
     public void ShowSetting(bool playing)
     {
         isPlayGame = playing;
-        ScreenPanel.Show(Node);
+        IsShowing = true;
+        Navigator.Of(SceneManager.instance).Show(NavScreen.Setting, Node);
         CheckDefault();
     }
 
-    public void HideSetting() => ScreenPanel.Hide(Node);
+    public void HideSetting()
+    {
+        IsShowing = false;
+        Navigator.Of(SceneManager.instance).Hide(NavScreen.Setting, Node);
+    }
 
     /// <summary>Draws every switch from its stored state.</summary>
     public void CheckDefault()

@@ -16,13 +16,13 @@ public sealed class ShopController : Component
     public void ShowShop()
     {
         IsShowing = true;
-        ScreenPanel.Show(Node);
+        Navigator.Of(SceneManager.instance).Show(NavScreen.Shop, Node);
     }
 
     public void HideShop()
     {
         IsShowing = false;
-        ScreenPanel.Hide(Node);
+        Navigator.Of(SceneManager.instance).Hide(NavScreen.Shop, Node);
     }
 
     /// <summary>The back button and the device back key: into the paused game when one waits, else to the last menu.</summary>

@@ -22,14 +22,14 @@ public sealed class ThemeController : Component
     public void ShowTheme()
     {
         IsShowing = true;
-        ScreenPanel.Show(Node);
+        Navigator.Of(SceneManager.instance).Show(NavScreen.Theme, Node);
         InitUi();
     }
 
     public void HideTheme()
     {
         IsShowing = false;
-        ScreenPanel.Hide(Node);
+        Navigator.Of(SceneManager.instance).Hide(NavScreen.Theme, Node);
     }
 
     /// <summary>Back: into the game paused for this screen, else to the last menu.</summary>

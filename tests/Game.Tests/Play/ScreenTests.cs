@@ -137,7 +137,8 @@ public class ScreenTests
         var f = Game();
         f.Play.ChessButtonClick();
         Assert.True(f.Play.AddChess!.ActiveSelf);
-        f.Game.Host.Press(Key.Escape);
+        f.Hub.OnButtonBackNativeClick();
+        f.Game.Host.Step();
         Assert.False(f.Play.IsShowing);
         Assert.False(f.Play.AddChess.ActiveSelf);
     }
@@ -216,7 +217,8 @@ public class ScreenTests
     {
         var f = new PlayFixture(PlayFixture.Flat(3, types: 1, time: 5)).Start();
         if (paused) f.Play.OnPauseGameClick();
-        f.Game.Host.Press(Key.Escape);
+        f.Hub.OnButtonBackNativeClick();
+        f.Game.Host.Step();
         Assert.False(f.Play.IsShowing);
         Assert.True(f.Hub.LevelController!.IsShowing);
         Assert.False(f.Play.Pause!.ActiveSelf);

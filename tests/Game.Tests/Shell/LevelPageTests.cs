@@ -154,7 +154,8 @@ public class LevelPageTests
         Assert.Equal(6, f.Scene.Play.AllCardTemplateHandler.Count);
 
         // The back key leaves the game for the level page it came from.
-        f.Host.Press(Platform.Input.Key.Escape);
+        f.Hub.OnButtonBackNativeClick();
+        f.Host.Step();
         Assert.False(f.Scene.Play.IsShowing);
         Assert.True(f.Level.IsShowing);
     }

@@ -75,8 +75,9 @@ public class NavigationTests
                 break;
         }
 
-        // Escape is the desktop's back button.
-        f.Host.Press(Key.Escape);
+        // The device's back key; Escape on the desktop acts on what shows on top (EscapeKeyTests).
+        f.Hub.OnButtonBackNativeClick();
+        f.Host.Step();
 
         Assert.Equal(outcome == "quit", f.Services.App.QuitRequested);
         var expected = outcome switch

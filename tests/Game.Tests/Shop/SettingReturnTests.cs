@@ -60,7 +60,8 @@ public class SettingReturnTests
         f.Host.Advance(1.05f);
         var play = f.Scene.Play;
         play.OnSettingClick();
-        f.Host.Press(Key.Escape);
+        f.Hub.OnButtonBackNativeClick();
+        f.Host.Step();
         Assert.True(f.Level.IsShowing);
 
         f.Hub.SettingController!.OnBackClick();
