@@ -25,6 +25,7 @@ public static class PlayDialogsBuilder
         play.Pause = PlayPauseDialogBuilder.Build(kit, screen).Node;
         play.AddChess = BuildChestOffer(kit, screen, play);
         play.PopUpGift = PlayGiftPopupBuilder.Build(kit, screen, play);
+        RateDialogBuilder.Build(kit, play);
     }
 
     /// <summary>A dialog's layer: dims the screen and takes every tap under it; starts switched off.</summary>

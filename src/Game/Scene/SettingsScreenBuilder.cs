@@ -45,6 +45,7 @@ public static class SettingsScreenBuilder
             BuildRow(kit, card, controller, i, y, art, menu, halves);
         }
         kit.Button("Back", screen, 0, -790, 420, 140, "Back", Palette.Leave, controller.OnBackClick);
+        DeveloperAidsBuilder.Build(kit, screen);
 
         controller.On = art.On;
         controller.Off = art.Off;
