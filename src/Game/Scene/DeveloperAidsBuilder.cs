@@ -9,8 +9,11 @@ public static class DeveloperAidsBuilder
 {
     public static void Build(UiKit kit, SceneNode settings)
     {
-        var label = kit.Text("Version", settings, 0, -560, 600, 50, "", TypeScale.Small, Palette.Light);
+        // The label's text sizes its version at 20; the node is scaled so that reads like the screen's small
+        // print (34) instead of vanishing at small window sizes.
+        var label = kit.Text("Version", settings, 0, -560, 360, 30, "", 20, Palette.Light);
         label.Shadow = Palette.Shadow;
+        label.Node.LocalScale = new System.Numerics.Vector3(TypeScale.Small / 20f, TypeScale.Small / 20f, 1);
         // Added while the label is off, so the label is in place when the component's creation step runs.
         label.Node.SetActive(false);
         label.Node.AddComponent<ApplicationVersion>().versionTxt = label;
