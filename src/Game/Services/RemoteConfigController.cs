@@ -74,9 +74,9 @@ public sealed class RemoteConfigController : Singleton<RemoteConfigController>
         });
         // A development build always asks afresh, so an operator's change shows at the next start.
         TimeSpan? expiration = fresh ? TimeSpan.Zero : null;
-        try { await service.FetchAsync(expiration); }
+        try { await service.FetchAsync(expiration).ConfigureAwait(false); }
         catch (Exception e) { log.Warning($"Remote configuration fetch failed: {e.Message}; the values held stay."); }
-        try { await service.ActivateAsync(); }
+        try { await service.ActivateAsync().ConfigureAwait(false); }
         catch (Exception e) { log.Warning($"Remote configuration activation failed: {e.Message}; the values held stay."); }
 
         numInterAdsAfterGameSession = (int)AtLeastOne(KeyInterAdsAfterSession, unchecked((int)service.GetLong(KeyInterAdsAfterSession)), DefaultInterAdsAfterSession);

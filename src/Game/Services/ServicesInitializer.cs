@@ -55,7 +55,7 @@ public sealed class ServicesInitializer : Component
         if (dependencies == null) return;
 
         DependencyStatus status;
-        try { status = await dependencies.CheckAndFixDependenciesAsync(); }
+        try { status = await dependencies.CheckAndFixDependenciesAsync().ConfigureAwait(false); }
         catch (Exception e)
         {
             log.Warning($"Services dependency check failed: {e.Message}");
@@ -73,7 +73,7 @@ public sealed class ServicesInitializer : Component
         push?.InitPushMessaging();
         if (installations == null) return;
         var id = installations.GetIdAsync();
-        try { await id; }
+        try { await id.ConfigureAwait(false); }
         catch (Exception)
         {
             // Only completion is looked at: a failed request sets no property.

@@ -108,7 +108,9 @@ public sealed class LocalPushMessaging : IPushMessaging, IDisposable
                 _log?.Warning($"Push message {file} could not be removed ({e.Message}); not delivered.");
                 continue;
             }
-            Deliver(() => handlers(this, new MessageReceivedEventArgs(message)));
+            var args = new MessageReceivedEventArgs(message);
+            foreach (var handler in handlers.GetInvocationList().Cast<EventHandler<MessageReceivedEventArgs>>())
+                Deliver(() => handler(this, args));
             delivered++;
         }
         return delivered;
