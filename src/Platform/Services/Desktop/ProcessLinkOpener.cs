@@ -39,23 +39,24 @@ public sealed class ProcessLinkOpener : ILinkOpener
         }
         try
         {
-            var process = new Process { StartInfo = start, EnableRaisingEvents = true };
+            var process = new Process { StartInfo = start };
             string? firstComplaint = null;
             // Read and dropped: the opener's messages are for us, not for the player's terminal.
             process.ErrorDataReceived += (_, e) => firstComplaint ??= string.IsNullOrWhiteSpace(e.Data) ? null : e.Data.Trim();
             process.OutputDataReceived += (_, _) => { };
-            process.Exited += (_, _) =>
-            {
-                // The streams are read to their end before the exit code is looked at.
-                process.WaitForExit();
-                int code = process.ExitCode;
-                process.Dispose();
-                if (code != 0)
-                    _log.Warning($"Link {url} was not opened: {Program} found nothing to open it with (exit {code}{(firstComplaint != null ? ": " + firstComplaint : "")}).");
-            };
             process.Start();
             process.BeginErrorReadLine();
             process.BeginOutputReadLine();
+            // The game never waits for the opener; its end is looked at on the side, once its output is read.
+            _ = Task.Run(async () =>
+            {
+                using (process)
+                {
+                    await process.WaitForExitAsync().ConfigureAwait(false);
+                    if (process.ExitCode != 0)
+                        _log.Warning($"Link {url} was not opened: {Program} found nothing to open it with (exit {process.ExitCode}{(firstComplaint != null ? ": " + firstComplaint : "")}).");
+                }
+            });
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
         {

@@ -92,13 +92,17 @@ public sealed class ProcessLinkOpenerSchemeTests : IDisposable
         File.WriteAllText(opener, "#!/bin/sh\necho \"no method available for opening '$1'\" >&2\necho noise\nexit 4\n");
         if (OperatingSystem.IsWindows()) return;
         File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        var log = new MemoryLog();
-
-        new ProcessLinkOpener(log, opener, ProcessLinkOpener.GameSchemes).Open("market://details?id=com.tilestack.game");
-
-        // The opener runs on its own; its end is awaited here, bounded.
-        var until = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (log.Lines.Count == 0 && DateTime.UtcNow < until) Thread.Sleep(20);
+        MemoryLog log;
+        // A script just written can be "busy" for a moment while another test's process starts; try again then.
+        for (int attempt = 0; ; attempt++)
+        {
+            log = new MemoryLog();
+            new ProcessLinkOpener(log, opener, ProcessLinkOpener.GameSchemes).Open("market://details?id=com.tilestack.game");
+            // The opener runs on its own; its end is awaited here, bounded.
+            var until = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+            while (log.Lines.Count == 0 && DateTime.UtcNow < until) Thread.Sleep(20);
+            if (attempt == 3 || !log.Lines.Any(l => l.Contains("busy", StringComparison.OrdinalIgnoreCase))) break;
+        }
         string line = Assert.Single(log.Lines);
         Assert.Equal($"Link market://details?id=com.tilestack.game was not opened: {opener} found nothing to open it with " +
                      "(exit 4: no method available for opening 'market://details?id=com.tilestack.game').", line);
