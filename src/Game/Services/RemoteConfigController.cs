@@ -50,14 +50,16 @@ public sealed class RemoteConfigController : Singleton<RemoteConfigController>
         set => _service = value;
     }
 
+    private volatile Task? _fetching;
+
     /// <summary>The fetch started by <see cref="InitializingRemoteConfig"/>; null before. Completes after the copy.</summary>
-    public Task? Fetching { get; private set; }
+    public Task? Fetching => _fetching;
 
     // The ad facade is looked up here, on the main thread: the copy may run on a worker, which must not search the scene.
     public override void CustomAwake() => _ads = AdController.instance;
 
     /// <summary>Registers the defaults, fetches, activates, and copies the values; called once by the services start-up.</summary>
-    public void InitializingRemoteConfig() => Fetching = FetchData();
+    public void InitializingRemoteConfig() => _fetching = FetchData();
 
     private async Task FetchData()
     {
@@ -74,6 +76,7 @@ public sealed class RemoteConfigController : Singleton<RemoteConfigController>
         });
         // A development build always asks afresh, so an operator's change shows at the next start.
         TimeSpan? expiration = fresh ? TimeSpan.Zero : null;
+        // Nothing here needs the main thread back: the copy below is written to be safe on any thread.
         try { await service.FetchAsync(expiration).ConfigureAwait(false); }
         catch (Exception e) { log.Warning($"Remote configuration fetch failed: {e.Message}; the values held stay."); }
         try { await service.ActivateAsync().ConfigureAwait(false); }

@@ -29,7 +29,7 @@ public sealed class ServicesInitializer : Component
     /// <summary>The services' default application object, once the check has passed.</summary>
     public object? app => _app;
 
-    /// <summary>The answer of this run's dependency check; not available before it has come.</summary>
+    /// <summary>The answer of this run's dependency check; until it has come the services count as not available.</summary>
     public static DependencyStatus DependencyStatus =>
         GameScene.Current?.FindObjectOfType<ServicesInitializer>() is { _status: >= 0 } s ? (DependencyStatus)s._status : DependencyStatus.UnavailableMissing;
 

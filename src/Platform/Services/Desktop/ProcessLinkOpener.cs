@@ -37,9 +37,9 @@ public sealed class ProcessLinkOpener : ILinkOpener
             _log.Warning($"Link not opened ({refusal}).");
             return;
         }
+        var process = new Process { StartInfo = start };
         try
         {
-            var process = new Process { StartInfo = start };
             string? firstComplaint = null;
             // Read and dropped: the opener's messages are for us, not for the player's terminal.
             process.ErrorDataReceived += (_, e) => firstComplaint ??= string.IsNullOrWhiteSpace(e.Data) ? null : e.Data.Trim();
@@ -60,6 +60,7 @@ public sealed class ProcessLinkOpener : ILinkOpener
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
         {
+            process.Dispose();
             _log.Warning($"Link {url} could not be opened: {Program} did not start ({e.Message}).");
         }
     }
