@@ -1,5 +1,6 @@
 using Tilestack.App.Options;
 using Tilestack.App.Scripting;
+using Tilestack.Game.Services;
 using Tilestack.Platform.Hosting;
 using Tilestack.Platform.Raylib;
 using Tilestack.Platform.Raylib.Audio;
@@ -39,7 +40,8 @@ internal static class DesktopLauncher
         audio.Open(log);
         using var fonts = FontLibrary.Open(log, FontFiles.Candidates());
 
-        var game = new GameHost(desktop.Services);
+        var game = new GameHost(ServiceWiring.ForScene(desktop.Services, log));
+        ServiceOptions.Install(game.Scene, ServiceWiring.Options(options, desktop.DataFolder));
         StartScene.For(options)(game.Scene);
 
         using var host = new RaylibHost(game, fonts, log) { ReadsMouse = !options.IsScripted };

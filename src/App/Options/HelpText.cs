@@ -28,6 +28,11 @@ public static class HelpText
                                    4.0 quit
                                  Lines starting with # are comments.
           --quit-after SECONDS   Quit after this much frame time.
+          --remote-config FILE   Read the remote values from FILE instead of
+                                 remote-config.json in the data folder.
+          --log                  Log output on (it is on in debug builds only).
+          --no-services          Run as if the services were unavailable: no events
+                                 recorded, no messages, the built-in pacing values.
 
         Keys: Escape goes back, F11 toggles fullscreen.
 

@@ -22,6 +22,15 @@ public sealed record LaunchOptions
 
     /// <summary>Developer aid: show every tile theme side by side.</summary>
     public bool TileThemes { get; init; }
+    /// <summary>The remote values file, instead of <c>remote-config.json</c> in the data folder.</summary>
+    public string? RemoteConfig { get; init; }
+
+    /// <summary>Log output on, whatever the build.</summary>
+    public bool Log { get; init; }
+
+    /// <summary>Run as if the services' dependencies were missing: no analytics, remote values or messages.</summary>
+    public bool NoServices { get; init; }
+
     public int? WindowWidth { get; init; }
     public int? WindowHeight { get; init; }
 

@@ -35,6 +35,12 @@ public static class OptionsParser
                 case "--tile-themes":
                     o = o with { TileThemes = true };
                     continue;
+                case "--log":
+                    o = o with { Log = true };
+                    continue;
+                case "--no-services":
+                    o = o with { NoServices = true };
+                    continue;
             }
 
             if (!TakesValue(name))
@@ -52,6 +58,9 @@ public static class OptionsParser
                     break;
                 case "--script":
                     o = o with { Script = value };
+                    break;
+                case "--remote-config":
+                    o = o with { RemoteConfig = value };
                     break;
                 case "--after":
                     if (!TrySeconds(value, out float after)) return Fail(o, $"--after needs seconds (a number of 0 or more), not '{value}'");
@@ -80,7 +89,8 @@ public static class OptionsParser
     }
 
     private static bool TakesValue(string name) =>
-        name is "--data-dir" or "--screenshot" or "--after" or "--script" or "--quit-after" or "--window" or "--level" or "--daily";
+        name is "--data-dir" or "--screenshot" or "--after" or "--script" or "--quit-after" or "--window" or "--level" or "--daily"
+            or "--remote-config";
 
     private static ParsedOptions Fail(LaunchOptions o, string error) => new(o, error);
 

@@ -80,6 +80,11 @@ public static class StoredKeys
     public static readonly StoredKey UserAchi = Add("USER_ACHI", StoredKind.Text, "absent",
         "pieces that are not statuses count as open, with a warning", nameof(Rewards.AchievementController));
 
+    // Services.
+    public static readonly StoredKey InstallationId = Add(Platform.Analytics.LocalInstallations.StoreKey, StoredKind.Text,
+        "32 lowercase hex digits, made at the services' first request for it",
+        "a value of another shape is replaced by a new id, with a warning", nameof(Platform.Analytics.LocalInstallations));
+
     /// <summary>Every key, in the order of the entries above.</summary>
     public static IReadOnlyList<StoredKey> All => Entries;
 

@@ -77,7 +77,9 @@ public sealed partial class PlayGameController
         hub.CheckMode();
         FillStarChest(hub, gained, chestCoins);
         SendLevelLength(record.Level, config?.LevelPerMap ?? Config.DefaultLevelPerMap);
-        if (inView) Win?.SetActive(true);
+        if (!inView) return;
+        Win?.SetActive(true);
+        OfferRate();
     }
 
     /// <summary>Ends the game as lost, by a full holder or by the clock.</summary>

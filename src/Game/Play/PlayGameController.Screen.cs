@@ -80,6 +80,8 @@ public sealed partial class PlayGameController
         Pause?.SetActive(false);
         Win?.SetActive(false);
         Lose?.SetActive(false);
+        // A rate dialog left unanswered goes with the game it came after; its counter has already restarted.
+        Rate?.SetActive(false);
         LoadMapData();
         if (HintNum != null) HintNum.Content = (Hub?.GetHint() ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
         HolderCard.Clear();

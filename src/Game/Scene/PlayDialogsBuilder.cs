@@ -26,6 +26,7 @@ public static class PlayDialogsBuilder
         play.Pause = pause.Node;
         play.AddChess = BuildChestOffer(kit, screen, play);
         play.PopUpGift = PlayGiftPopupBuilder.Build(kit, screen, play);
+        var rate = RateDialogBuilder.Build(kit, play);
 
         navigator.Register(new ScreenEntry(NavScreen.Play, screen, () => play.IsShowing, play.HidePlayGame)
             {
@@ -36,7 +37,9 @@ public static class PlayDialogsBuilder
             .With(new DialogEntry("Lose", lose.Node, lose.OnBackClick))
             .With(new DialogEntry("Pause", pause.Node, pause.OnResumeClick))
             .With(new DialogEntry("AddChess", play.AddChess, play.OnHideAddChess))
-            .With(new DialogEntry("PopUpGift", play.PopUpGift, play.onButtonPopUpOkClick));
+            .With(new DialogEntry("PopUpGift", play.PopUpGift, play.onButtonPopUpOkClick))
+            // Closing the rate dialog without an answer asks again later, as its middle button does.
+            .With(new DialogEntry("Rate", rate.Node, rate.OnRemindMeLater));
     }
 
     /// <summary>A dialog's layer: dims the screen and takes every tap under it; starts switched off.</summary>

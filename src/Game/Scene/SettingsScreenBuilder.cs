@@ -45,6 +45,7 @@ public static class SettingsScreenBuilder
             BuildRow(kit, card, controller, i, y, art, menu, halves);
         }
         kit.Button("Back", screen, 0, -790, 420, 140, "Back", Palette.Leave, controller.OnBackClick);
+        DeveloperAidsBuilder.Build(kit, screen);
         // The back key's table has no row for the settings; Escape is their back button.
         hub.Navigator.Register(new ScreenEntry(NavScreen.Setting, screen, () => controller.IsShowing, controller.HideSetting)
         {

@@ -7,4 +7,7 @@ public interface IAnalyticsService
     void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters);
 
     void SetUserProperty(string name, string value);
+
+    /// <summary>Switches the collection of events on or off for this run.</summary>
+    void SetAnalyticsCollectionEnabled(bool enabled);
 }

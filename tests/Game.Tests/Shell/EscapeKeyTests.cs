@@ -67,6 +67,13 @@ public class EscapeKeyTests
             Assert.False(f.Scene.Play.PopUpGift!.ActiveSelf);
             Assert.True(f.Scene.Play.IsShowing);
         }),
+        ["Play/Rate"] = new(f => { StartGame(f); f.Scene.Play.RateDialog!.Show(); }, false, (f, _) =>
+        {
+            Assert.False(f.Scene.Play.RateDialog!.IsShowing);
+            Assert.True(f.Scene.Play.IsShowing);
+            // Escape is "remind me later": the dialog stays offerable.
+            Assert.Equal(0, f.Services.Store.GetInt("RATE_DATA"));
+        }),
         ["Daily"] = new(f => f.Home.OnDailyClick(), false, (f, _) => Assert.Equal((true, false, false, false), f.Showing)),
         ["Daily/WinDaily"] = new(f => { f.Home.OnDailyClick(); f.Scene.Daily.WinDaily!.SetActive(true); }, false, (f, _) =>
         {

@@ -66,3 +66,45 @@ public sealed class ProcessLinkOpenerTests
         Assert.Equal(["market://details?id=com.tilestack.game", "https://example.org/"], opener.Opened);
     }
 }
+
+public sealed class ProcessLinkOpenerSchemeTests : IDisposable
+{
+    private readonly Tilestack.Platform.Tests.Services.TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData("market://details?id=com.tilestack.game", null)]
+    [InlineData("https://example.org/", null)]
+    [InlineData("HTTP://example.org/", null)]
+    [InlineData("file:///etc/passwd", "the link's scheme 'file' is not one the game opens")]
+    [InlineData("javascript:alert(1)", "the link's scheme 'javascript' is not one the game opens")]
+    [InlineData("/usr/bin/xterm", "the link has no scheme")]
+    [InlineData("\"quoted\" link", "the link has no scheme")]
+    public void With_the_game_schemes_only_its_store_and_web_links_are_opened(string url, string? refusal) =>
+        Assert.Equal(refusal, ProcessLinkOpener.Refusal(url, ProcessLinkOpener.GameSchemes));
+
+    [Fact]
+    public void An_opener_that_finds_no_handler_costs_one_log_line_and_its_own_output_stays_off_the_terminal()
+    {
+        // Stands in for xdg-open on a machine where nothing handles market: links.
+        string opener = _folder.Combine("opener");
+        File.WriteAllText(opener, "#!/bin/sh\necho \"no method available for opening '$1'\" >&2\necho noise\nexit 4\n");
+        if (OperatingSystem.IsWindows()) return;
+        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        MemoryLog log;
+        // A script just written can be "busy" for a moment while another test's process starts; try again then.
+        for (int attempt = 0; ; attempt++)
+        {
+            log = new MemoryLog();
+            new ProcessLinkOpener(log, opener, ProcessLinkOpener.GameSchemes).Open("market://details?id=com.tilestack.game");
+            // The opener runs on its own; its end is awaited here, bounded.
+            var until = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+            while (log.Lines.Count == 0 && DateTime.UtcNow < until) Thread.Sleep(20);
+            if (attempt == 3 || !log.Lines.Any(l => l.Contains("busy", StringComparison.OrdinalIgnoreCase))) break;
+        }
+        string line = Assert.Single(log.Lines);
+        Assert.Equal($"Link market://details?id=com.tilestack.game was not opened: {opener} found nothing to open it with " +
+                     "(exit 4: no method available for opening 'market://details?id=com.tilestack.game').", line);
+    }
+}
