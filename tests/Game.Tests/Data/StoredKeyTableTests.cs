@@ -76,6 +76,7 @@ public class StoredKeyTableTests
 
         var wrongly = StoredKeys.All
             .Where(k => k.Name != StoredKeys.TipData.Name) // made on the first look at the tip switch, not by the start
+            .Where(k => k.Name != StoredKeys.InstallationId.Name) // made when the services' start-up asks for it, after the platform answers
             .Where(k => s.Headless.Store.HasKey(k.Name) == (k.FirstStart == "absent"))
             .Select(k => k.FirstStart == "absent" ? $"{k.Name} was stored" : $"{k.Name} was not stored")
             .ToList();
