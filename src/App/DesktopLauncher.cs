@@ -40,6 +40,7 @@ internal static class DesktopLauncher
         using var fonts = FontLibrary.Open(log, FontFiles.Candidates());
 
         var game = new GameHost(desktop.Services);
+        Tilestack.Game.Services.HouseAdOptions.Use(game.Scene, AdOptions.From(options));
         StartScene.For(options)(game.Scene);
 
         using var host = new RaylibHost(game, fonts, log) { ReadsMouse = !options.IsScripted };

@@ -28,6 +28,10 @@ public static class HelpText
                                    4.0 quit
                                  Lines starting with # are comments.
           --quit-after SECONDS   Quit after this much frame time.
+          --ad-fill SHARE        Share of house ad loads that find an ad, 0 to 1 (default 1).
+          --ad-latency SECONDS   Time the house ad service takes to start and to load an ad (default 0.5).
+          --ad-fail KIND         Make every ad load fail (load), every full-screen show fail (display), or none.
+          --ad-test              Developer aid: a button beside the banner opens the ad test screen.
 
         Keys: Escape goes back, F11 toggles fullscreen.
 

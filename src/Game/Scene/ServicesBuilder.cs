@@ -19,7 +19,7 @@ public static class ServicesBuilder
         var scene = kit.Scene;
         var log = scene.Services.Log;
         ServiceSinks.Install(scene, new LocalAnalytics(log), new LocalAttribution(log));
-        scene.CreateNode("AdController").AddComponent<AdController>().Mediation = new LocalAdMediation(log);
+        scene.CreateNode("AdController").AddComponent<AdController>().Mediation = HouseAdBuilder.Mediation(kit);
         scene.CreateNode("RemoteConfigController").AddComponent<RemoteConfigController>().Service = new LocalRemoteConfig(log);
         scene.CreateNode("InAppReviewController").AddComponent<InAppReviewController>().Review = new LocalStoreReview();
     }

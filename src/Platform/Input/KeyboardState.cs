@@ -10,5 +10,8 @@ public sealed class KeyboardState
 
     internal void Press(Key key) => _down[(int)key] = true;
 
+    /// <summary>Drops this frame's keys, for an overlay that takes the player's input before the screens under it read it.</summary>
+    public void Swallow() => Array.Clear(_down);
+
     internal void NewFrame() => Array.Clear(_down);
 }
