@@ -36,7 +36,8 @@ public static class AdOptions
         try
         {
             var region = RegionInfo.CurrentRegion.TwoLetterISORegionName;
-            return region.Length == 2 && char.IsAsciiLetter(region[0]) && char.IsAsciiLetter(region[1]) ? region : "";
+            // "IV" is the invariant culture's, no country at all.
+            return region != "IV" && region.Length == 2 && char.IsAsciiLetter(region[0]) && char.IsAsciiLetter(region[1]) ? region : "";
         }
         catch (ArgumentException)
         {

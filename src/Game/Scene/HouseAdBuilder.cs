@@ -37,7 +37,7 @@ public static class HouseAdBuilder
         var root = kit.Node("HouseAds", kit.Scene.Root, 0, 0, 1080, 1920);
         var view = root.AddComponent<HouseAdView>();
         view.Service = service;
-        view.Creatives = new HouseAdCreatives(kit.Ui);
+        view.Creatives = new HouseAdCreatives(kit.Ui, Art.MenuArt.Shared);
         kit.Scene.CreateNode("BannerAds", root).AddComponent<BannerAds>();
 
         BuildBanner(kit, root, view);
@@ -51,15 +51,12 @@ public static class HouseAdBuilder
         return view;
     }
 
-    private static HouseAdFace Face(UiKit kit, SceneNode parent, float iconX, float iconSize, float textX, float textWidth,
-        float titleY, float titleSize, float bodyY, float bodyHeight, float bodySize, Rgba bodyColor, TextAlign align)
+    /// <summary>A disc in the creative's colour with its white glyph; the disc's image is the face's backdrop.</summary>
+    private static HouseAdFace Face(UiKit kit, SceneNode parent, float x, float y, float diameter, Text title, Text body, int bodyChars = 0)
     {
-        return new HouseAdFace
-        {
-            Icon = Icon(kit.Image("Icon", parent, iconX, 0, iconSize, iconSize, kit.Ui.Star, Palette.Gold)),
-            Title = kit.Text("Title", parent, textX, titleY, textWidth, titleSize * 1.3f, "", titleSize, Palette.Gold, align),
-            Body = kit.Text("Body", parent, textX, bodyY, textWidth, bodyHeight, "", bodySize, bodyColor, align),
-        };
+        var back = kit.Image("IconBack", parent, x, y, diameter, diameter, kit.Ui.Circle, Palette.Info);
+        var icon = kit.Image("Icon", back.Node, 0, 0, diameter * 0.6f, diameter * 0.6f, kit.Ui.Star, Palette.Light);
+        return new HouseAdFace { IconBack = back, Icon = Icon(icon), Title = title, Body = body, BodyChars = bodyChars };
     }
 
     private static Image Icon(Image image)
@@ -77,12 +74,9 @@ public static class HouseAdBuilder
         button.TargetGraphic = inner.GetComponent<Image>();
         kit.Image("Tag", inner, -418, 0, 200, 52, kit.Ui.Panel, Palette.Gold);
         kit.Text("TagText", inner, -418, 2, 190, 44, HouseLabel, TypeScale.Small * 0.62f, Palette.Ink);
-        var face = new HouseAdFace
-        {
-            Icon = Icon(kit.Image("Icon", inner, -270, 0, 64, 64, kit.Ui.Star, Palette.Gold)),
-            Title = kit.Text("Title", inner, 60, 16, 620, 40, "", TypeScale.Small * 0.85f, Palette.Gold, TextAlign.Left),
-            Body = kit.Text("Body", inner, 60, -20, 620, 36, "", TypeScale.Small * 0.62f, Palette.Light, TextAlign.Left),
-        };
+        var face = Face(kit, inner, -270, 0, 72,
+            kit.Text("Title", inner, 80, 16, 620, 40, "", TypeScale.Small * 0.85f, Palette.Gold, TextAlign.Left),
+            kit.Text("Body", inner, 80, -20, 620, 36, "", TypeScale.Small * 0.62f, Palette.Light, TextAlign.Left));
         view.Banner = strip.Node;
         view.BannerFace = face;
         strip.Node.SetActive(false);
@@ -97,12 +91,9 @@ public static class HouseAdBuilder
         button.TargetGraphic = card;
         button.AddListener(view.OnMRecClick);
         kit.Text("Tag", card.Node, -150, 86, 320, 40, HouseLabel, TypeScale.Small * 0.7f, Palette.Muted, TextAlign.Left);
-        view.MRecFace = new HouseAdFace
-        {
-            Icon = Icon(kit.Image("Icon", card.Node, -230, -16, 130, 130, kit.Ui.Star, Palette.Gold)),
-            Title = kit.Text("Title", card.Node, 70, 30, 460, 60, "", TypeScale.Body * 0.9f, Palette.Gold, TextAlign.Left),
-            Body = kit.Text("Body", card.Node, 70, -50, 460, 110, "", TypeScale.Small * 0.8f, Palette.Ink, TextAlign.Left),
-        };
+        view.MRecFace = Face(kit, card.Node, -230, -16, 140,
+            kit.Text("Title", card.Node, 70, 30, 460, 60, "", TypeScale.Body * 0.9f, Palette.Ink, TextAlign.Left),
+            kit.Text("Body", card.Node, 70, -50, 460, 110, "", TypeScale.Small * 0.8f, Palette.Muted, TextAlign.Left), 32);
         view.MRec = node;
         node.SetActive(false);
     }
@@ -110,8 +101,7 @@ public static class HouseAdBuilder
     // The rewarded break fills the canvas: its label, what it shows, the countdown to the reward and a close button that always works.
     private static void BuildBreak(UiKit kit, SceneNode root, HouseAdView view)
     {
-        var panel = kit.Image("Break", root, 0, 0, 1080, 1920, null, Palette.BackdropBottom, catchesTaps: true).Node;
-        kit.Image("Glow", panel, 0, 300, 1080, 1100, kit.Ui.ShadowPanel, Palette.BackdropTop.WithAlpha(0.8f));
+        var panel = kit.Image("Break", root, 0, 0, 1080, 1920, Art.MenuArt.Shared.Backdrop, Rgba.White, catchesTaps: true).Node;
         kit.Text("Label", panel, -120, 850, 700, 90, BreakLabel, TypeScale.Heading, Palette.Gold, TextAlign.Left).Shadow = Rgba.Black.WithAlpha(0.3f);
         kit.Button("Close", panel, 390, 850, 220, 100, "Close", Palette.Leave, view.OnCloseClick);
 
@@ -121,12 +111,9 @@ public static class HouseAdBuilder
         var button = card.AddComponent<Button>();
         button.TargetGraphic = content;
         button.AddListener(view.OnBreakClick);
-        view.BreakFace = new HouseAdFace
-        {
-            Icon = Icon(kit.Image("Icon", card, 0, 180, 320, 320, kit.Ui.Star, Palette.Gold)),
-            Title = kit.Text("Title", card, 0, -70, 780, 100, "", TypeScale.Heading, Palette.Gold),
-            Body = kit.Text("Body", card, 0, -240, 760, 200, "", TypeScale.Body, Palette.Ink),
-        };
+        view.BreakFace = Face(kit, card, 0, 180, 320,
+            kit.Text("Title", card, 0, -70, 780, 100, "", TypeScale.Heading, Palette.Ink),
+            kit.Text("Body", card, 0, -250, 760, 200, "", TypeScale.Body, Palette.Muted), 30);
 
         view.BreakCountdown = kit.Text("Countdown", panel, 0, -480, 900, 90, "", TypeScale.Heading, Palette.Light);
         kit.Image("BarBack", panel, 0, -580, 720, 44, kit.Ui.Panel, Rgba.Black.WithAlpha(0.35f));
@@ -139,10 +126,10 @@ public static class HouseAdBuilder
         panel.SetActive(false);
     }
 
-    // The interstitial: one card over the dimmed game, closable after a moment.
+    // The interstitial: one card on the game's backdrop, filling the canvas, closable after a moment.
     private static void BuildCard(UiKit kit, SceneNode root, HouseAdView view)
     {
-        var layer = kit.Node("Interstitial", root, 0, 0, 1080, 1920);
+        var layer = kit.Image("Interstitial", root, 0, 0, 1080, 1920, Art.MenuArt.Shared.Backdrop, Rgba.White, catchesTaps: true).Node;
         var card = kit.Card("Card", layer, 0, 60, 860, 1100);
         var image = card.GetComponent<Image>()!;
         image.RaycastTarget = true;
@@ -150,12 +137,9 @@ public static class HouseAdBuilder
         button.TargetGraphic = image;
         button.AddListener(view.OnCardClick);
         kit.Text("Label", card, 0, 470, 780, 60, HouseLabel, TypeScale.Small, Palette.Muted);
-        view.CardFace = new HouseAdFace
-        {
-            Icon = Icon(kit.Image("Icon", card, 0, 190, 340, 340, kit.Ui.Star, Palette.Gold)),
-            Title = kit.Text("Title", card, 0, -70, 780, 100, "", TypeScale.Heading, Palette.Gold),
-            Body = kit.Text("Body", card, 0, -230, 760, 180, "", TypeScale.Body, Palette.Ink),
-        };
+        view.CardFace = Face(kit, card, 0, 190, 320,
+            kit.Text("Title", card, 0, -70, 780, 100, "", TypeScale.Heading, Palette.Ink),
+            kit.Text("Body", card, 0, -240, 760, 180, "", TypeScale.Body, Palette.Muted), 30);
         var close = kit.Button("Close", card, 0, -440, 420, 120, "Close", Palette.Go, view.OnCloseClick);
         view.CardClose = close;
         view.CardCloseLabel = close.Node.Find("Label")?.GetComponent<Text>();

@@ -20,18 +20,23 @@ public sealed class HouseAdCreatives
     ];
 
     private readonly UiArt _ui;
+    private readonly MenuArt _menu;
     private int _tip;
 
-    public HouseAdCreatives(UiArt ui) => _ui = ui;
+    public HouseAdCreatives(UiArt ui, MenuArt menu)
+    {
+        _ui = ui;
+        _menu = menu;
+    }
 
     /// <summary>The creative of <paramref name="id"/> on <paramref name="today"/>; a tip for an id it does not know.</summary>
     public HouseAdCreative For(string id, DateTime today) => id switch
     {
         "daily" => new HouseAdCreative("Today's daily challenge",
-            today.ToString("MMMM d", CultureInfo.InvariantCulture) + ": a new board every day. Solve it for this month's cup.",
-            _ui.Star, Palette.Special),
+            today.ToString("MMMM d", CultureInfo.InvariantCulture) + ": a fresh board every day, a cup every month.",
+            _menu.Calendar, Palette.Info),
         "theme" => new HouseAdCreative("Seven tile themes",
-            "Give your tiles a new look: themes are in the shop for coins.", _ui.Coin, Palette.Gold),
+            "Give your tiles a new look: themes are in the shop for coins.", _menu.Palette, Palette.Special),
         _ => new HouseAdCreative("Tip", Tips[_tip++ % Tips.Length], _ui.Hint, Palette.Booster),
     };
 }
