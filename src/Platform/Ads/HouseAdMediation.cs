@@ -228,8 +228,9 @@ public sealed class HouseAdMediation : IAdMediation
             return;
         }
         var ad = slot.Ad;
-        var force = slot.Force;
-        slot.Force = HouseAdForce.None;
+        // A forced load failure waits for the next load; the other forces are about this show.
+        var force = slot.Force == HouseAdForce.FailLoad ? HouseAdForce.None : slot.Force;
+        if (force != HouseAdForce.None) slot.Force = HouseAdForce.None;
         if (force == HouseAdForce.FailDisplay || Settings.Failure == HouseAdFailure.Display)
         {
             // A show that fails uses the ad up, as a real service's does.
