@@ -190,8 +190,8 @@ public static class HouseAdBuilder
             ("Click banner", Palette.Info, () => screen.Click(AdKind.Banner)),
             ("Click MREC", Palette.Info, () => screen.Click(AdKind.MRec)),
             ("Fail banner", Palette.Leave, () => screen.Force(AdKind.Banner, HouseAdForce.FailLoad)));
-        kit.Text("Help", card, 0, -420, 940, 120,
-            "A forced outcome applies to the next load or show of that kind. Complete and Close early play the next rewarded break for you.",
+        kit.Text("Help", card, 0, -420, 940, 100,
+            "A forced outcome applies to the next load or show of its kind.\nComplete and Close early play the next rewarded break for you.",
             TypeScale.Small * 0.7f, Palette.Muted);
         kit.Button("Done", card, 0, -640, 400, 120, "Done", Palette.Leave, screen.Close);
         layer.SetActive(false);

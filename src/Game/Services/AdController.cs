@@ -80,15 +80,15 @@ public sealed partial class AdController : Singleton<AdController>
     }
 
     /// <summary>
-    /// Shows a rewarded video when one is loaded; <paramref name="onEarned"/> runs when it pays out,
-    /// <paramref name="onNotEarned"/> when it closes unpaid. With no video ready nothing happens at all.
+    /// Shows a rewarded video when one is loaded; <paramref name="OnRewardedAdSucceeded"/> runs when it pays out,
+    /// <paramref name="OnRewardAdNotEarn"/> when it closes unpaid. With no video ready nothing happens at all.
     /// </summary>
-    public void ShowRewardedAd(Action? onEarned, Action? onNotEarned = null)
+    public void ShowRewardedAd(Action? OnRewardedAdSucceeded, Action? OnRewardAdNotEarn = null)
     {
         if (!Mediation.IsRewardedAdReady(rewardAdUnitId)) return;
         exceptFocusAd = true;
-        OnRewardedAdSucceeded = onEarned;
-        OnRewardedAdNotEarn = onNotEarned;
+        this.OnRewardedAdSucceeded = OnRewardedAdSucceeded;
+        OnRewardedAdNotEarn = OnRewardAdNotEarn;
         Mediation.ShowRewardedAd(rewardAdUnitId);
     }
 
