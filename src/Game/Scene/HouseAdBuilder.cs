@@ -203,7 +203,8 @@ public static class HouseAdBuilder
     {
         var button = kit.Button("TestSuit", root, 470, HouseAdLayout.BannerTop + 40, 120, 64, "Ads", Palette.Muted, null, TypeScale.Small * 0.8f);
         var suit = button.Node.AddComponent<TestSuit>();
-        suit.enable = enable;
+        // Log output is on in development builds, or when the launcher asks for the test screen.
+        suit.enable = enable || kit.Scene.Services.App.IsDevelopmentBuild;
         suit.Button = button.Node;
         suit.OpenTestScreen = screen.Open;
         button.AddListener(suit.OnButtonClick);

@@ -18,7 +18,7 @@ public sealed partial class AdController : Singleton<AdController>
     public const string TypeBanner = "BANNER";
     public const string TypeMRec = "NATIVE";
 
-    // Settings of the build. This machine has no ad account, so they only name the units.
+    // Settings of the build. The game's own house ads need no account key; the units only name the kinds.
     public string apiKey = "";
     public string bannerAdUnitId = "banner";
     public string interstitialAdUnitId = "interstitial";

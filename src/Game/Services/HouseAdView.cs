@@ -1,4 +1,5 @@
 using Tilestack.Platform.Ads;
+using Tilestack.Platform.Input;
 using Tilestack.Platform.Scene;
 using Tilestack.Platform.UI;
 
@@ -80,15 +81,33 @@ public sealed class HouseAdView : Component
         if (Service != null) Service.FocusChanged -= OnServiceFocus;
     }
 
+    protected override void OnDisable() => Scene.Host?.Keyboard.Release(this);
+
     protected override void Update(float deltaTime)
     {
+        var keys = Scene.Host?.Keyboard;
+        if (keys != null && keys.GetKeyDown(Key.Escape, this) && keys.CapturedBy == this) OnBack();
         Service?.Update();
         Sync();
-        // Screens read their keys after this; a full-screen ad keeps them all.
-        if (Service?.Showing != null) Scene.Host?.Keyboard.Swallow();
+        HoldKeys(IsShowing);
     }
 
-    private void OnServiceFocus(bool hasFocus) => Scene.Host?.NotifyFocus(hasFocus);
+    // While a full-screen ad or the test screen is up, the keys are ours: the back key closes it,
+    // and no screen under it sees a key (the back key would otherwise leave the game under a break).
+    private void HoldKeys(bool hold)
+    {
+        var keys = Scene.Host?.Keyboard;
+        if (keys == null) return;
+        if (hold) keys.Capture(this);
+        else keys.Release(this);
+    }
+
+    // The ad takes the focus at once when it shows (the keys with it), and gives both back when it is closed.
+    private void OnServiceFocus(bool hasFocus)
+    {
+        HoldKeys(!hasFocus || IsShowing);
+        Scene.Host?.NotifyFocus(hasFocus);
+    }
 
     private void Sync()
     {

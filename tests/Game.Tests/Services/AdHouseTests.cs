@@ -72,7 +72,7 @@ public class AdHouseTests
     }
 
     [Fact]
-    public void While_a_break_shows_the_game_below_takes_no_tap_and_no_key()
+    public void While_a_break_shows_the_game_below_takes_no_tap_and_no_key_and_the_back_key_closes_only_the_break()
     {
         var s = new AdScene().Ready().StartLevel();
         var play = s.Scene.Play;
@@ -83,6 +83,14 @@ public class AdHouseTests
         Assert.True(hit!.Node.IsDescendantOf(s.View.Node));
         s.Host.Press(Key.P);
         Assert.False(play.Pause!.ActiveSelf);
+
+        // The back key closes the break (early) and only the break: the game under it goes on.
+        s.Host.Press(Key.Escape);
+        Assert.False(s.View.IsShowing);
+        Assert.True(play.IsShowing);
+        Assert.Equal(["REWARD CLOSE UNCOMPLETED"], s.Activity());
+        s.Host.Press(Key.P);
+        Assert.True(play.Pause.ActiveSelf);
     }
 
     [Fact]
