@@ -32,6 +32,6 @@ public sealed class HouseAdShow
 
     public bool CanClose => Elapsed >= ClosableAfter;
 
-    /// <summary>Whole seconds left until the reward, counting up (5, 4, ... 1), 0 once paid.</summary>
+    /// <summary>Whole seconds left until the reward, counting down 5, 4, ... 1; 0 once paid.</summary>
     public int SecondsLeft => RewardPaid ? 0 : Math.Max(1, (int)MathF.Ceiling(Duration - Elapsed));
 }
