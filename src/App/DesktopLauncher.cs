@@ -42,6 +42,7 @@ internal static class DesktopLauncher
 
         var game = new GameHost(ServiceWiring.ForScene(desktop.Services, log));
         ServiceOptions.Install(game.Scene, ServiceWiring.Options(options, desktop.DataFolder));
+        Tilestack.Game.Services.HouseAdOptions.Use(game.Scene, AdOptions.From(options));
         StartScene.For(options)(game.Scene);
 
         using var host = new RaylibHost(game, fonts, log) { ReadsMouse = !options.IsScripted };

@@ -33,8 +33,14 @@ public static class HelpText
           --log                  Log output on (it is on in debug builds only).
           --no-services          Run as if the services were unavailable: no events
                                  recorded, no messages, the built-in pacing values.
+          --ad-fill SHARE        Share of house ad loads that find an ad, 0 to 1 (default 1).
+          --ad-latency SECONDS   Time the house ad service takes to start and to load an ad (default 0.5).
+          --ad-fail KIND         Make every ad load fail (load), every full-screen show fail (display), or none.
+          --ad-test              Developer aid: a button beside the banner opens the ad test screen.
 
-        Keys: Escape goes back, F11 toggles fullscreen.
+        Keys: Escape closes the topmost dialog, pauses a game, backs out of a screen
+        and asks before quitting from home; U undo, H hint, S shuffle, P pause;
+        F11 toggles fullscreen.
 
         """;
 }

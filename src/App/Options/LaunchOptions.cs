@@ -31,6 +31,17 @@ public sealed record LaunchOptions
     /// <summary>Run as if the services' dependencies were missing: no analytics, remote values or messages.</summary>
     public bool NoServices { get; init; }
 
+    /// <summary>Share of house ad loads that find an ad.</summary>
+    public double AdFill { get; init; } = 1.0;
+
+    /// <summary>Seconds the house ad service takes to start and to load each ad.</summary>
+    public float AdLatency { get; init; } = 0.5f;
+
+    /// <summary>A failure the house ad service has on every request.</summary>
+    public Tilestack.Platform.Ads.HouseAdFailure AdFail { get; init; }
+
+    /// <summary>Developer aid: the ad test screen's button.</summary>
+    public bool AdTest { get; init; }
     public int? WindowWidth { get; init; }
     public int? WindowHeight { get; init; }
 

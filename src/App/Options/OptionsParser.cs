@@ -41,6 +41,9 @@ public static class OptionsParser
                 case "--no-services":
                     o = o with { NoServices = true };
                     continue;
+                case "--ad-test":
+                    o = o with { AdTest = true };
+                    continue;
             }
 
             if (!TakesValue(name))
@@ -76,6 +79,18 @@ public static class OptionsParser
                         return Fail(o, $"{name} needs a level number from 1, not '{value}'");
                     o = name == "--level" ? o with { Level = number } : o with { Daily = number };
                     break;
+                case "--ad-fill":
+                    if (!AdOptions.TryFill(value, out double fill)) return Fail(o, $"--ad-fill needs a share from 0 to 1, not '{value}'");
+                    o = o with { AdFill = fill };
+                    break;
+                case "--ad-latency":
+                    if (!TrySeconds(value, out float latency)) return Fail(o, $"--ad-latency needs seconds (a number of 0 or more), not '{value}'");
+                    o = o with { AdLatency = latency };
+                    break;
+                case "--ad-fail":
+                    if (!AdOptions.TryFailure(value, out var failure)) return Fail(o, $"--ad-fail needs load, display or none, not '{value}'");
+                    o = o with { AdFail = failure };
+                    break;
                 case "--window":
                     if (!TrySize(value, out int w, out int h)) return Fail(o, $"--window needs a size like 540x960, not '{value}'");
                     o = o with { WindowWidth = w, WindowHeight = h };
@@ -90,7 +105,8 @@ public static class OptionsParser
 
     private static bool TakesValue(string name) =>
         name is "--data-dir" or "--screenshot" or "--after" or "--script" or "--quit-after" or "--window" or "--level" or "--daily"
-            or "--remote-config";
+            or "--remote-config"
+            or "--ad-fill" or "--ad-latency" or "--ad-fail";
 
     private static ParsedOptions Fail(LaunchOptions o, string error) => new(o, error);
 

@@ -15,6 +15,8 @@ namespace Tilestack.Game.Scene;
 public static class LevelScreenBuilder
 {
     public const float PagesY = -50;
+    /// <summary>The foot's row of round buttons, above the banner strip.</summary>
+    public const float FootY = -790;
     public const float PagesHeight = 1320;
     public const float PageWidth = 1080;
 
@@ -46,19 +48,20 @@ public static class LevelScreenBuilder
             var grid = page.AddComponent<GridLayoutGroup>();
             grid.Columns = 4;
             grid.CellSize = new Vector2(MenuArt.LevelButtonWidth, MenuArt.LevelButtonHeight);
-            grid.Spacing = new Vector2(30, 22);
+            // Rows sit close enough that the page dots and the foot stay clear of the banner strip.
+            grid.Spacing = new Vector2(30, 12);
             level.Pages.Add(page);
         }
         level.TemplateLevel = parent => LevelButton(parts, parent);
 
-        var dots = kit.Node("PosScroll", screen, 0, -755, 600, 40);
+        var dots = kit.Node("PosScroll", screen, 0, -700, 600, 40);
         dots.AddComponent<HorizontalLayoutGroup>().Spacing = 22;
         level.PosScroll = dots;
         level.CurrentPos = parts.Art.DotCurrent;
         level.NormalPos = parts.Art.Dot;
         level.TemplatePos = parent => kit.Image("Dot", parent, 0, 0, 40, 40, parts.Art.Dot, Rgba.White);
 
-        var (daily, trophy) = MenuTopBar.BuildFoot(parts, screen, home, -862);
+        var (daily, trophy) = MenuTopBar.BuildFoot(parts, screen, home, FootY);
         level.NotiDaily = daily;
         level.NotiTrophy = trophy;
         hub.Navigator.Register(new ScreenEntry(NavScreen.Level, screen, () => level.IsShowing, level.HideLevel)

@@ -40,7 +40,7 @@ public static class MapScreenBuilder
         int made = 0;
         map.Template = parent => MapEntry(parts, parent, made++);
 
-        var (daily, trophy) = MenuTopBar.BuildFoot(parts, screen, home, -850);
+        var (daily, trophy) = MenuTopBar.BuildFoot(parts, screen, home, LevelScreenBuilder.FootY);
         map.NotiDaily = daily;
         map.NotiTrophy = trophy;
 

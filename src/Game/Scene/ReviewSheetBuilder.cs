@@ -6,16 +6,17 @@ using Tilestack.Platform.UI;
 namespace Tilestack.Game.Scene;
 
 /// <summary>
-/// The local store's review sheet: a card along the bottom of the canvas, the way a store's sheet slides up over
-/// the game. It covers only the booster row, so play can go on behind it, and shows itself over everything when
-/// the store launches its flow.
+/// The local store's review sheet: a card along the top of the canvas, where the title and the time bar are. The
+/// store launches it only after a finished game, when a result dialog stands in the middle and the banner and the
+/// dialog's rectangle hold the bottom, so the top is the one place it covers nothing the player may tap. It shows
+/// itself over everything when the store launches its flow.
 /// </summary>
 public static class ReviewSheetBuilder
 {
     public static StoreReviewSheet Build(UiKit kit)
     {
         var layer = kit.Node("StoreReviewSheet", kit.Scene.Root, 0, 0, 1080, 1920);
-        var card = kit.Card("Sheet", layer, 0, -790, 1020, 300);
+        var card = kit.Card("Sheet", layer, 0, 770, 1020, 300);
         // The card takes the taps that land on it, so none reaches a button under it.
         card.GetComponent<Image>()!.RaycastTarget = true;
         kit.Text("Title", card, -110, 80, 760, 80, "Enjoying Tilestack?", TypeScale.Heading, Palette.Ink, TextAlign.Left);

@@ -33,11 +33,18 @@ public static class ServicesBuilder
         var dependencies = new LocalServiceDependencies(options.Dependencies, options.Latency);
         var events = options.DataFolder != null ? new EventFile(Path.Combine(options.DataFolder, EventFile.FileName), options.EventFileCap, log) : null;
         ServiceSinks.Install(scene, new LocalAnalytics(log, events, dependencies, time), new LocalAttribution(log, events, dependencies, time));
-        scene.CreateNode("AdController").AddComponent<AdController>().Mediation = new LocalAdMediation(log);
+        scene.CreateNode("AdController").AddComponent<AdController>().Mediation = HouseAdBuilder.Mediation(kit, hub);
         scene.CreateNode("RemoteConfigController").AddComponent<RemoteConfigController>().Service =
             new LocalRemoteConfig(log, options.RemoteConfigPath, options.Latency);
+        var sheet = ReviewSheetBuilder.Build(kit);
         scene.CreateNode("InAppReviewController").AddComponent<InAppReviewController>().Review =
-            new LocalStoreReview(log, options.Latency) { Sheet = ReviewSheetBuilder.Build(kit) };
+            new LocalStoreReview(log, options.Latency) { Sheet = sheet };
+        // The store's sheet stands over whatever shows; Escape closes it before anything under it.
+        hub.Navigator.Register(new ScreenEntry(NavScreen.ReviewSheet, sheet.Node, () => sheet.IsShowing, sheet.Hide)
+        {
+            Escape = sheet.OnCloseClick,
+            HiddenAtStartUp = false,
+        });
 
         var push = scene.CreateNode("PushMessaging").AddComponent<PushMessaging>();
         string? inbox = options.DataFolder != null ? Path.Combine(options.DataFolder, LocalPushMessaging.InboxName) : null;

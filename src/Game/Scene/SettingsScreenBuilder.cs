@@ -44,7 +44,8 @@ public static class SettingsScreenBuilder
             float y = RowGap * (Rows.Length - 1) / 2f - i * RowGap;
             BuildRow(kit, card, controller, i, y, art, menu, halves);
         }
-        kit.Button("Back", screen, 0, -790, 420, 140, "Back", Palette.Leave, controller.OnBackClick);
+        // Clear of the banner strip at the bottom of the canvas.
+        kit.Button("Back", screen, 0, -770, 420, 140, "Back", Palette.Leave, controller.OnBackClick);
         DeveloperAidsBuilder.Build(kit, screen);
         // The back key's table has no row for the settings; Escape is their back button.
         hub.Navigator.Register(new ScreenEntry(NavScreen.Setting, screen, () => controller.IsShowing, controller.HideSetting)

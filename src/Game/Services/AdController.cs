@@ -1,6 +1,6 @@
 using Tilestack.Platform.Ads;
-using Tilestack.Platform.Graphics;
 using Tilestack.Platform.Scene;
+using Tilestack.Platform.Timing;
 
 namespace Tilestack.Game.Services;
 
@@ -18,7 +18,7 @@ public sealed partial class AdController : Singleton<AdController>
     public const string TypeBanner = "BANNER";
     public const string TypeMRec = "NATIVE";
 
-    // Settings of the build. This machine has no ad account, so they only name the units.
+    // Settings of the build. The game's own house ads need no account key; the units only name the kinds.
     public string apiKey = "";
     public string bannerAdUnitId = "banner";
     public string interstitialAdUnitId = "interstitial";
@@ -41,6 +41,8 @@ public sealed partial class AdController : Singleton<AdController>
     public Action? OnInterAdSucceeded;
 
     private IAdMediation? _mediation;
+    private Invocation? _interstitialRetry, _rewardedRetry;
+    private double _interstitialRetryAt, _rewardedRetryAt;
 
     /// <summary>The mediation service; a <see cref="LocalAdMediation"/> unless the scene sets another before the first frame.</summary>
     public IAdMediation Mediation
@@ -78,15 +80,15 @@ public sealed partial class AdController : Singleton<AdController>
     }
 
     /// <summary>
-    /// Shows a rewarded video when one is loaded; <paramref name="onEarned"/> runs when it pays out,
-    /// <paramref name="onNotEarned"/> when it closes unpaid. With no video ready nothing happens at all.
+    /// Shows a rewarded video when one is loaded; <paramref name="OnRewardedAdSucceeded"/> runs when it pays out,
+    /// <paramref name="OnRewardAdNotEarn"/> when it closes unpaid. With no video ready nothing happens at all.
     /// </summary>
-    public void ShowRewardedAd(Action? onEarned, Action? onNotEarned = null)
+    public void ShowRewardedAd(Action? OnRewardedAdSucceeded, Action? OnRewardAdNotEarn = null)
     {
         if (!Mediation.IsRewardedAdReady(rewardAdUnitId)) return;
         exceptFocusAd = true;
-        OnRewardedAdSucceeded = onEarned;
-        OnRewardedAdNotEarn = onNotEarned;
+        this.OnRewardedAdSucceeded = OnRewardedAdSucceeded;
+        OnRewardedAdNotEarn = OnRewardAdNotEarn;
         Mediation.ShowRewardedAd(rewardAdUnitId);
     }
 
@@ -116,18 +118,18 @@ public sealed partial class AdController : Singleton<AdController>
         InitializeMRecAds();
     }
 
-    private void InitializeInterstitialAds() => LoadInterstitial();
-
-    private void InitializeRewardedAds() => LoadRewardedAd();
-
-    private void InitializeBannerAds()
+    /// <summary>Seconds until the pending retry of a failed load of <paramref name="kind"/>; null when none waits.</summary>
+    public double? RetryDueIn(AdKind kind)
     {
-        Mediation.CreateBanner(bannerAdUnitId, AdViewPosition.BottomCenter);
-        if (useBannerAdaptive) Mediation.SetBannerExtraParameter(bannerAdUnitId, "adaptive_banner", "true");
-        Mediation.SetBannerBackgroundColor(bannerAdUnitId, Rgba.Black);
+        var (retry, at) = kind switch
+        {
+            AdKind.Interstitial => (_interstitialRetry, _interstitialRetryAt),
+            AdKind.Rewarded => (_rewardedRetry, _rewardedRetryAt),
+            _ => (null, 0),
+        };
+        if (retry == null || retry.State != TimedState.Pending) return null;
+        return Math.Max(0, at - Clock.Time);
     }
-
-    private void InitializeMRecAds() => Mediation.CreateMRec(mrecAdUnitId, mrecPosition);
 
     public void LoadInterstitial() => Mediation.LoadInterstitial(interstitialAdUnitId);
 

@@ -23,10 +23,8 @@ public static class MobileAnalytic
     public static void SendLTV(string adUnitId, string adType, string countryCode, string adNetwork, string placement,
         string creativeIden, string revenue)
     {
-        var sink = ServiceSinks.Analytics;
-        if (sink == null) return;
         GameLog()?.Info("Starting tracking ad value...");
-        sink.LogEvent(AdRevenueEvent,
+        ServiceSinks.Analytics?.LogEvent(AdRevenueEvent,
         [
             new AnalyticsParameter("ad_type", adType),
             new AnalyticsParameter("country_code", countryCode),

@@ -19,4 +19,6 @@ public enum NavScreen
     Shop,
     Gift,
     Loading,
+    ReviewSheet,
+    HouseAds,
 }

@@ -5,7 +5,8 @@ using Tilestack.Platform.Services;
 namespace Tilestack.Platform.Ads;
 
 /// <summary>
-/// The mediation service of this machine, which has no ad account: it serves no ads. Initialisation
+/// A mediation service steered by hand, for tests of the facade and of flows that must not meet an
+/// ad (the game itself serves <see cref="HouseAdMediation"/>). Initialisation
 /// never finishes and loads stay pending, so nothing is ever ready, until a test calls
 /// <see cref="CompleteInitialization"/> and <see cref="Provide"/>s an ad. Every request is kept in
 /// <see cref="Requests"/>; the ones a player's action causes (is an ad ready, show, hide) are also

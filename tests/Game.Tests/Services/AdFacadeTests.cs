@@ -198,4 +198,123 @@ public class AdFacadeTests
         Assert.False(ads.Service.IsMRecShowing);
         Assert.Equal(["NATIVE", "CLICK", ""], Values(ads.Activity()));
     }
+
+    [Fact]
+    public void Seven_failed_loads_in_a_row_wait_2_4_8_16_32_64_64_seconds_and_a_success_starts_again_at_2()
+    {
+        var ads = new Ads();
+        var clock = ads.Fixture.Host.Clock;
+        int Loads() => ads.Service.Requests.Count(r => r == "load Interstitial interstitial");
+
+        // The time from each failure to the load it schedules, to the frame.
+        double WaitForNextLoad()
+        {
+            int before = Loads();
+            double failedAt = clock.Time;
+            ads.Service.FailLoad(AdKind.Interstitial);
+            while (Loads() == before && clock.Time - failedAt < 100) ads.Fixture.Host.Step();
+            return Math.Round(clock.Time - failedAt);
+        }
+
+        var waits = Enumerable.Range(0, 7).Select(_ => WaitForNextLoad()).ToArray();
+        Assert.Equal([2.0, 4, 8, 16, 32, 64, 64], waits);
+        Assert.Equal(7, ads.Facade.interstitialRetryAttempt);
+
+        ads.Service.Provide(AdKind.Interstitial);
+        Assert.Equal(0, ads.Facade.interstitialRetryAttempt);
+        Assert.Equal(2.0, WaitForNextLoad());
+        Assert.Equal(7, ads.Log.Count(l => l == "Interstitial failed to load with error code: NoFill") - 1);
+    }
+
+    [Fact]
+    public void The_facade_subscribes_kind_by_kind_in_the_order_of_its_set_up()
+    {
+        var ads = new Ads();
+        (AdKind, AdEventKind)[] expected =
+        [
+            (AdKind.Interstitial, AdEventKind.Loaded), (AdKind.Interstitial, AdEventKind.LoadFailed),
+            (AdKind.Interstitial, AdEventKind.DisplayFailed), (AdKind.Interstitial, AdEventKind.Hidden),
+            (AdKind.Interstitial, AdEventKind.Displayed), (AdKind.Interstitial, AdEventKind.Clicked),
+            (AdKind.Rewarded, AdEventKind.Loaded), (AdKind.Rewarded, AdEventKind.LoadFailed),
+            (AdKind.Rewarded, AdEventKind.DisplayFailed), (AdKind.Rewarded, AdEventKind.Displayed),
+            (AdKind.Rewarded, AdEventKind.Clicked), (AdKind.Rewarded, AdEventKind.Hidden),
+            (AdKind.Rewarded, AdEventKind.RewardReceived),
+            (AdKind.Banner, AdEventKind.Loaded), (AdKind.Banner, AdEventKind.Clicked),
+            (AdKind.MRec, AdEventKind.Loaded), (AdKind.MRec, AdEventKind.Clicked),
+        ];
+        Assert.Equal(expected, ads.Facade.Subscriptions.Select(s => (s.Kind, s.What)));
+        var requests = ads.Service.Requests.ToList();
+        Assert.Equal(["set SDK key", "initialise", "load Interstitial interstitial", "load Rewarded rewarded",
+            "create Banner banner at BottomCenter", "banner background 0,0,0,1", "create MRec mrec at BottomCenter"], requests);
+    }
+
+    [Fact]
+    public void Notifications_that_come_before_the_set_up_are_not_acted_on()
+    {
+        var ads = new Ads(initialised: false);
+        ads.Service.Provide(AdKind.Banner);
+        ads.Service.FailLoad(AdKind.Rewarded);
+        Assert.Empty(ads.Analytics.Events);
+        Assert.Equal(0, ads.Facade.rewardedRetryAttempt);
+    }
+
+    [Fact]
+    public void With_no_interstitial_loaded_after_start_up_the_callback_runs_at_once_exactly_once()
+    {
+        var ads = new Ads();
+        int done = 0;
+        ads.Facade.ShowInterstitial(() => done++);
+        ads.Fixture.Host.Advance(2f);
+        Assert.Equal(1, done);
+        Assert.False(ads.Facade.exceptFocusAd);
+        Assert.DoesNotContain(ads.Service.Requests, r => r.StartsWith("show Interstitial"));
+    }
+
+    [Theory]
+    [InlineData(AdKind.Banner, false, "ad_impression", "BANNER|US|0.0125|NetB|home")]
+    [InlineData(AdKind.MRec, false, "ad_impression", "NATIVE|US|0.0125|NetB|home")]
+    [InlineData(AdKind.Banner, true, "user_ad_activity", "BANNER|CLICK|")]
+    [InlineData(AdKind.MRec, true, "user_ad_activity", "NATIVE|CLICK|")]
+    [InlineData(AdKind.Interstitial, true, "user_ad_activity", "INTERSTITIAL|CLICK|")]
+    [InlineData(AdKind.Rewarded, true, "user_ad_activity", "REWARD|CLICK|")]
+    public void Loads_of_the_banner_and_rectangle_and_clicks_of_every_kind_send_the_event_of_the_table(
+        AdKind kind, bool click, string eventName, string values)
+    {
+        var ads = new Ads();
+        ads.Service.CountryCode = "US";
+        var info = new AdInfo("unit", "NetB", "home", 0.0125);
+        if (click) ads.Service.Click(kind);
+        else ads.Service.Provide(kind, info: info);
+
+        var e = Assert.Single(ads.Analytics.Events);
+        Assert.Equal(eventName, e.Name);
+        Assert.Equal(values, string.Join("|", Values(e)));
+        Assert.Equal(click ? ["ad_type", "user_action", "status"] : ["ad_type", "country_code", "revenue", "ad_network_name", "placement"],
+            e.Parameters.Select(p => p.Name));
+        if (kind == AdKind.Rewarded) Assert.Contains("Rewarded ad clicked", ads.Log);
+    }
+
+    [Fact]
+    public void An_interstitial_reports_its_revenue_when_displayed_and_its_close_when_hidden()
+    {
+        var ads = new Ads();
+        ads.Service.CountryCode = "DE";
+        ads.Service.Provide(AdKind.Interstitial, info: new AdInfo("interstitial", "NetC", "after_game", 1.5e-5));
+
+        ads.Facade.ShowInterstitial(null);
+
+        Assert.Equal(["ad_impression INTERSTITIAL|DE|1.5E-05|NetC|after_game", "user_ad_activity INTERSTITIAL|CLOSE|"],
+            ads.Analytics.Events.Select(e => e.Name + " " + string.Join("|", Values(e))));
+    }
+
+    [Fact]
+    public void The_banner_is_asked_for_once_a_second_after_the_scene_starts()
+    {
+        var ads = new Ads();
+        Assert.False(ads.Service.IsBannerShowing);
+        ads.Fixture.Host.Advance(1.05f);
+        Assert.True(ads.Service.IsBannerShowing);
+        ads.Fixture.Host.Advance(5f);
+        Assert.Equal(1, ads.Service.Requests.Count(r => r == "show Banner banner"));
+    }
 }

@@ -116,7 +116,16 @@ public class EscapeKeyTests
             Assert.Equal((true, false, false, false), f.Showing);
             Assert.False(Dialog(f, NavScreen.Home, "Quit").IsOpen);
         }),
+        ["ReviewSheet"] = new(f => { StartGame(f); f.Scene.Play.WinGame(); ReviewSheet(f).Show(); }, false, (f, _) =>
+        {
+            // The store's sheet goes first; the win dialog under it stays.
+            Assert.False(ReviewSheet(f).IsShowing);
+            Assert.True(f.Scene.Play.Win!.ActiveSelf);
+        }),
     };
+
+    private static Tilestack.Game.Services.StoreReviewSheet ReviewSheet(ShellFixture f) =>
+        f.Host.Scene.FindObjectOfType<Tilestack.Game.Services.StoreReviewSheet>()!;
 
     public static TheoryData<string> Registrations()
     {
