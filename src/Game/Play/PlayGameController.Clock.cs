@@ -1,3 +1,4 @@
+using Tilestack.Game.Services;
 using Tilestack.Platform.Graphics;
 using Tilestack.Platform.Timing;
 using Tilestack.Platform.UI;
@@ -120,6 +121,8 @@ public sealed partial class PlayGameController
                 if (ended && _barChecksStars) CheckStar();
             }
         }
+        // A full-screen ad takes the app away from the game, as a phone's would: its seconds are not the player's.
+        if (AdController.instance?.FullScreenShowing == true) return;
         if (_second.Advance(deltaTime, frame)) OnSecond();
     }
 }

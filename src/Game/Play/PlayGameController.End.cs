@@ -99,6 +99,7 @@ public sealed partial class PlayGameController
         var remote = RemoteConfigController.Instance;
         var after = PacingRule.For(InGameData.gamePlayNum, remote.NumToShowInAppReview, remote.NumToShowInAppReviewAgain,
             remote.NumInterAdsAfterGameSession);
+        _reviewAskedThisGame = after == PacingRule.After.Review;
         if (after == PacingRule.After.Review)
         {
             if (won) AdController.Instance.EnableExceptFocusAd();

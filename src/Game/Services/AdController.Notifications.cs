@@ -83,6 +83,7 @@ public sealed partial class AdController
 
     private void OnInterstitialAdFailedToDisplayEvent(AdEvent e)
     {
+        FullScreenShowing = false;
         Services.Log.Info("Interstitial failed to display with error code: " + e.Error);
         LoadInterstitial();
     }
@@ -91,6 +92,7 @@ public sealed partial class AdController
 
     private void OnInterstitialHiddenEvent(AdEvent e)
     {
+        FullScreenShowing = false;
         Services.Log.Info("Interstitial dismissed");
         OnInterAdSucceeded?.Invoke();
         LoadInterstitial();
@@ -116,6 +118,7 @@ public sealed partial class AdController
 
     private void OnRewardedAdFailedToDisplayEvent(AdEvent e)
     {
+        FullScreenShowing = false;
         Services.Log.Info("Rewarded ad failed to display with error code: " + e.Error);
         LoadRewardedAd();
     }
@@ -138,6 +141,7 @@ public sealed partial class AdController
 
     private void OnRewardedAdHiddenEvent(AdEvent e)
     {
+        FullScreenShowing = false;
         Services.Log.Info("Rewarded ad dismissed");
         LoadRewardedAd();
         if (!isRewardAdCompleted) OnRewardedAdNotEarn?.Invoke();

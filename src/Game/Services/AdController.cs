@@ -73,6 +73,7 @@ public sealed partial class AdController : Singleton<AdController>
         {
             this.OnInterAdSucceeded = OnInterAdSucceeded;
             exceptFocusAd = true;
+            FullScreenShowing = true;
             Mediation.ShowInterstitial(interstitialAdUnitId);
             return;
         }
@@ -89,8 +90,15 @@ public sealed partial class AdController : Singleton<AdController>
         exceptFocusAd = true;
         this.OnRewardedAdSucceeded = OnRewardedAdSucceeded;
         OnRewardedAdNotEarn = OnRewardAdNotEarn;
+        FullScreenShowing = true;
         Mediation.ShowRewardedAd(rewardAdUnitId);
     }
+
+    /// <summary>
+    /// An interstitial or rewarded video the game asked for is on screen, from the show until it is hidden or fails
+    /// to display. On a phone the app stands still meanwhile; the play screen's clock waits for it the same way.
+    /// </summary>
+    public bool FullScreenShowing { get; private set; }
 
     public void ShowBanner() => Mediation.ShowBanner(bannerAdUnitId);
     public void HideBanner() => Mediation.HideBanner(bannerAdUnitId);

@@ -94,6 +94,22 @@ public class AdHouseTests
     }
 
     [Fact]
+    public void The_game_clock_waits_while_a_break_shows_and_runs_on_when_it_closes()
+    {
+        var s = new AdScene().Ready().StartLevel();
+        var play = s.Scene.Play;
+        s.Host.Advance(2.05f);
+        int before = play.CurrentTime;
+        WatchFromTheRewardChest(s);
+
+        s.Host.Advance(7f);
+        Assert.Equal(before, play.CurrentTime);
+        s.View.OnBack();
+        s.Host.Advance(1.05f);
+        Assert.Equal(before + 1, play.CurrentTime);
+    }
+
+    [Fact]
     public void Only_the_second_finished_game_brings_an_interstitial_and_its_return_of_focus_shows_no_focus_ad()
     {
         var s = new AdScene(levelTime: 1).Ready();

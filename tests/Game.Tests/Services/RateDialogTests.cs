@@ -66,6 +66,24 @@ public class RateDialogTests
     }
 
     [Fact]
+    public void A_won_game_that_asks_the_store_for_its_review_counts_but_leaves_the_dialog_for_later()
+    {
+        using var f = DueAfterOneWin();
+        f.Open(1);
+        // The next finished game is the run's seventh: the store review's first game.
+        Tilestack.Game.Play.InGameData.gamePlayNum = 6;
+        f.Win();
+        Assert.Contains("Xin 500 review", f.Services.Log.Lines);
+        Assert.False(f.Play.Rate!.ActiveSelf);
+        Assert.Equal(3, f.Services.Store.GetInt(SceneManager.LEVEL_RATING));
+
+        f.Play.WinDialog!.OnNextLevel();
+        f.Host.Advance(1.1f);
+        f.Win();
+        Assert.True(f.Play.Rate.ActiveSelf);
+    }
+
+    [Fact]
     public void A_lost_game_neither_counts_nor_shows_and_a_new_game_closes_a_dialog_left_open()
     {
         using var f = new ServicesFixture(levelTime: 1, beforeBuild: s =>
