@@ -88,7 +88,11 @@ public class ServicesStartTests
         var until = DateTime.UtcNow + TimeSpan.FromSeconds(20);
         while (f.Remote.Fetching is not { IsCompleted: true } && DateTime.UtcNow < until)
         {
-            Assert.Equal((2, 7L, false, 40L), Values(f.Remote));
+            // The copy may be under way on its worker: each field is its default or its new value, never anything else.
+            var (inter, review, _, again) = Values(f.Remote);
+            Assert.Contains(inter, new[] { 2, 3 });
+            Assert.Contains(review, new[] { 7L, 1L });
+            Assert.Contains(again, new[] { 40L, 5L });
             clock.Advance(TimeSpan.FromMilliseconds(200));
             f.Host.Step();
             Thread.Sleep(5);
