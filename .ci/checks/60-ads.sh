@@ -8,7 +8,9 @@ ads_colours() {
   while (($#)); do python3 .ci/pngcheck.py "$file" --size 540x960 --colour "$1" "$2" "$3"; shift 3; done
 }
 ads_data=$(mktemp -d)
-window --level 1 --window 540x960 --script .ci/checks/ads-reward.txt --data-dir "$ads_data"
+# --log: a release build keeps only warnings and errors in its log, and the route reads the ad lines.
+window --level 1 --window 540x960 --log --script .ci/checks/ads-reward.txt --data-dir "$ads_data"
+cp "$ads_data/events.jsonl" out/ci/ads-reward-events.jsonl
 # The break's red Close and its bar, part-filled during the countdown and full once paid.
 ads_colours out/ci/ads-break.png 465 55 e8546b 110 770 ffc940 430 770 1b2844
 ads_colours out/ci/ads-break-earned.png 430 770 ffc940
@@ -24,7 +26,8 @@ done
 [[ $(grep -cF "Rewarded ad received reward" "$ads_data/tilestack.log") == 1 ]] || { echo "60-ads: expected exactly one reward"; exit 1; }
 
 ads_data=$(mktemp -d)
-window --level 1 --window 540x960 --script .ci/checks/ads-inter.txt --data-dir "$ads_data"
+window --level 1 --window 540x960 --log --script .ci/checks/ads-inter.txt --data-dir "$ads_data"
+cp "$ads_data/events.jsonl" out/ci/ads-inter-events.jsonl
 # The card on the game's backdrop, and after it the win dialog's Next with the rectangle under it.
 ads_colours out/ci/ads-interstitial.png 80 480 fbf6ec 30 480 2b5077
 ads_colours out/ci/ads-win-mrec.png 445 700 3dbe7f 420 805 fbf6ec 18 935 ffc940
