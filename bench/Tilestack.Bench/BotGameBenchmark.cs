@@ -10,6 +10,7 @@ namespace Tilestack.Bench;
 /// The same sixteen deals every round, so rounds compare; divide one into a second for games per second.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class BotGameBenchmark
 {
     public const int Level = 349;

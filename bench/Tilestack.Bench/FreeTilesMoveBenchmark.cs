@@ -11,6 +11,7 @@ namespace Tilestack.Bench;
 /// board and comes back, each followed by the update the game makes; beside it the full recompute.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class FreeTilesMoveBenchmark
 {
     private static readonly TileArt Art = TileArt.Build();
