@@ -24,8 +24,13 @@ public sealed class HolderGroups<T>
     }
 
     /// <summary>Appends <paramref name="item"/> to its type's group, making the group when it is missing.</summary>
-    public void Add(int type, T item)
+    public void Add(int type, T item) => Add(type, item, out _);
+
+    /// <summary>As <see cref="Add(int, T)"/>; <paramref name="reusedPlace"/> tells whether a new group took a dropped group's place. Returns whether the group is new.</summary>
+    internal bool Add(int type, T item, out bool reusedPlace)
     {
+        reusedPlace = false;
+        bool created = false;
         int at = Find(type);
         if (at < 0)
         {
@@ -35,6 +40,7 @@ public sealed class HolderGroups<T>
                 at = _freePlaces.Pop();
                 _keys[at] = type;
                 _groups[at] = group;
+                reusedPlace = true;
             }
             else
             {
@@ -43,8 +49,51 @@ public sealed class HolderGroups<T>
                 _groups.Add(group);
             }
             Count++;
+            created = true;
         }
         _groups[at]!.Add(item);
+        return created;
+    }
+
+    /// <summary>Takes back the latest <see cref="Add(int, T, out bool)"/> of <paramref name="type"/>, group table and places included.</summary>
+    internal void RetractAdd(int type, bool created, bool reusedPlace)
+    {
+        int at = Find(type);
+        var group = _groups[at]!;
+        group.RemoveAt(group.Count - 1);
+        if (!created) return;
+        if (reusedPlace)
+        {
+            _groups[at] = null;
+            _freePlaces.Push(at);
+        }
+        else
+        {
+            _keys.RemoveAt(at);
+            _groups.RemoveAt(at);
+        }
+        Count--;
+    }
+
+    /// <summary>As <see cref="Remove(int)"/>, handing back the dropped group for <see cref="RetractRemove"/>.</summary>
+    internal List<T>? Drop(int type)
+    {
+        int at = Find(type);
+        if (at < 0) return null;
+        var group = _groups[at];
+        _groups[at] = null;
+        _freePlaces.Push(at);
+        Count--;
+        return group;
+    }
+
+    /// <summary>Takes back the latest <see cref="Drop"/>: the group returns to its place.</summary>
+    internal void RetractRemove(int type, List<T> group)
+    {
+        int at = _freePlaces.Pop();
+        _keys[at] = type;
+        _groups[at] = group;
+        Count++;
     }
 
     /// <summary>Drops a type's group; its place is the next one a new group takes.</summary>
