@@ -7,8 +7,9 @@ using Tilestack.Platform.Hosting;
 namespace Tilestack.Bench;
 
 /// <summary>
-/// Keeping the free tiles right after one move on the largest shipped board: a free tile leaves the
-/// board and comes back, each followed by the update the game makes; beside it the full recompute.
+/// Keeping the free tiles right after one move on the largest shipped board. The board model's move
+/// and undo visit only the tiles the moved one covers; beside them the screen's full recompute, once
+/// and around a tile taken off and put back the way the board did it before the model.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -18,6 +19,8 @@ public class FreeTilesMoveBenchmark
     private HeadlessHost _host = null!;
     private PlayGameController _play = null!;
     private CardTemplateController _tile = null!;
+    private BoardModel _model = null!;
+    private int _modelTile;
 
     [GlobalSetup]
     public void Setup()
@@ -26,9 +29,34 @@ public class FreeTilesMoveBenchmark
         _play = scene.Play;
         // A tile on the top layer covers the most below it.
         _tile = _play.ListCardCanClick.MaxBy(c => c.CurrentCard.CardLayer)!;
+        // The same board as the screen's own model: tiles in placement order with their places and faces.
+        var tiles = _play.AllCardTemplateHandler;
+        _model = new BoardModel(
+            new CoverGraph(tiles.Select(c => c.CurrentCard.CardLayer).ToList(), tiles.Select(c => c.CurrentCard.Position).ToList(), _play.TemplateGroup.Count),
+            tiles.Select(c => c.CurrentCard.CardIndex).ToList());
+        _modelTile = tiles.IndexOf(_tile);
+        Console.WriteLine($"// moved tile on layer {_tile.CurrentCard.CardLayer} covers {_model.Graph.Covers(_modelTile).Length}");
     }
 
-    /// <summary>A tile off the board and back, each move followed by the free-tile update.</summary>
+    /// <summary>One tap and one undo on the model, each updating the free tiles around the moved tile.</summary>
+    [Benchmark]
+    public int ModelMoveAndBack()
+    {
+        _model.Take(_modelTile);
+        int free = _model.FreeCount;
+        _model.Undo();
+        return free + _model.FreeCount;
+    }
+
+    /// <summary>The model's full recompute, as building a board or re-laying it does.</summary>
+    [Benchmark]
+    public int ModelFullRecompute()
+    {
+        _model.RecomputeFree();
+        return _model.FreeCount;
+    }
+
+    /// <summary>A tile off the board's lists and back, each followed by the screen's full recompute.</summary>
     [Benchmark]
     public int MoveAndBack()
     {

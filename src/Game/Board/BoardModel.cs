@@ -21,14 +21,22 @@ public sealed class BoardModel
     private readonly int[] _blockers;
     // Order within a layer: a tile put back on the board goes after every tile already there.
     private readonly int[] _seq;
+    // Layer and place within it in one number, the free list's sort key.
+    private readonly long[] _key;
+    private readonly Comparison<int> _byKey;
     private int _nextSeq;
     private readonly List<int> _free = new();
+    private int _freeCount;
     private readonly int[] _pile;
     private readonly int[] _pileSlot;
     private readonly List<int> _changed = new();
     private int[] _freeOfType = [];
     private int[] _nearOfType = [];
     private int[] _held = [];
+    // Up to three tiles per type waiting in the holder, in arrival order.
+    private int[] _heldTiles = [];
+    private int _holderTotal;
+    private readonly bool _keepsOrder;
     private readonly List<int> _arrivals = new(HolderSlots + 1);
     private readonly List<int> _arrivalTypes = new(HolderSlots + 1);
     private readonly HolderGroups<int> _groups = new();
@@ -36,14 +44,22 @@ public sealed class BoardModel
     private readonly List<Step> _trail = new();
 
     /// <param name="typeCount">Types the game deals, when some may be missing from <paramref name="types"/>.</param>
-    public BoardModel(CoverGraph graph, IReadOnlyList<int> types, int typeCount = 0)
+    /// <param name="keepHolderOrder">
+    /// False for looking ahead, which reads only which tiles are free and how many of each type wait:
+    /// the holder's order and groups and the board order of the free list are skipped, and with them
+    /// the slot, undo and hint. Free tiles, triples and losses come from the same counts either way.
+    /// </param>
+    public BoardModel(CoverGraph graph, IReadOnlyList<int> types, int typeCount = 0, bool keepHolderOrder = true)
     {
         _graph = graph;
+        _keepsOrder = keepHolderOrder;
         _count = graph.Count;
         _type = new int[_count];
         _state = new TileState[_count];
         _blockers = new int[_count];
         _seq = new int[_count];
+        _key = new long[_count];
+        _byKey = (a, b) => _key[a].CompareTo(_key[b]);
         _pile = new int[_count];
         _pileSlot = new int[_count];
         _placed = new List<int>(_count);
@@ -52,7 +68,7 @@ public sealed class BoardModel
         {
             _type[i] = i < types.Count ? types[i] : 0;
             top = Math.Max(top, _type[i] + 1);
-            _seq[i] = i;
+            SetSeq(i, i);
             _placed.Add(i);
         }
         _nextSeq = _count;
@@ -69,7 +85,10 @@ public sealed class BoardModel
     /// <summary>Tiles on the board.</summary>
     public int Remaining { get; private set; }
 
-    public int HolderTotal => _arrivals.Count;
+    public int HolderTotal => _holderTotal;
+
+    /// <summary>Whether the holder's arrival order and groups are kept; without them only taking and retracting work.</summary>
+    public bool KeepsHolderOrder => _keepsOrder;
 
     /// <summary>The holder filled up without a triple.</summary>
     public bool Lost { get; private set; }
@@ -79,20 +98,30 @@ public sealed class BoardModel
     public int TypeCount => _held.Length;
 
     /// <summary>The free tiles, layer 0 first, each layer in board order.</summary>
-    public IReadOnlyList<int> FreeTiles => _free;
+    public IReadOnlyList<int> FreeTiles
+    {
+        get
+        {
+            if (_keepsOrder) return _free;
+            // Looking ahead keeps only the pile; the board order is made when someone asks.
+            var sorted = FreePile.ToArray();
+            Array.Sort(sorted, _byKey);
+            return sorted;
+        }
+    }
 
-    public int FreeCount => _free.Count;
+    public int FreeCount => _freeCount;
 
     /// <summary>
     /// The free tiles in the order the moves left them: a tile that leaves swaps the last one into its
     /// place. Cheaper than <see cref="FreeTiles"/>, and the order the bot's choices (and so the shipped
     /// levels it helped pick) were made in.
     /// </summary>
-    public ReadOnlySpan<int> FreePile => _pile.AsSpan(0, _free.Count);
+    public ReadOnlySpan<int> FreePile => _pile.AsSpan(0, _freeCount);
 
     public int FreeAt(int i) => _pile[i];
 
-    /// <summary>Board tiles whose freedom the last step changed, the returned tile of an undo included.</summary>
+    /// <summary>Board tiles whose freedom the last step changed, the returned tile of an undo included; kept with the holder order only.</summary>
     public IReadOnlyList<int> Changed => _changed;
 
     /// <summary>The holder's tiles in arrival order; the last is what undo returns.</summary>
@@ -135,34 +164,46 @@ public sealed class BoardModel
     {
         _changed.Clear();
         int type = _type[tile];
-        _arrivalTypes.Clear();
-        foreach (int held in _arrivals) _arrivalTypes.Add(_type[held]);
-        int slot = HolderRule.InsertAt(_arrivalTypes, type);
+        int slot = _keepsOrder ? HolderRule.InsertAt(_arrivalTypes, type) : -1;
 
         var step = new Step { Tile = tile, Lost = Lost };
         LeaveBoard(tile);
         _state[tile] = TileState.InHolder;
-        _arrivals.Add(tile);
+        // The place may still name a tile of a cleared triple, which taking this back must restore.
+        step.Overwritten = _heldTiles[type * 3 + _held[type]];
+        _heldTiles[type * 3 + _held[type]] = tile;
         _held[type]++;
-        step.Created = _groups.Add(type, tile, out step.ReusedPlace);
+        _holderTotal++;
+        List<int>? group = null;
+        if (_keepsOrder)
+        {
+            _arrivals.Add(tile);
+            _arrivalTypes.Add(type);
+            group = _groups.Add(type, tile, out step.Created, out step.ReusedPlace);
+        }
 
         int cleared = -1;
-        if (_groups.TryGetValue(type, out var group) && group.Count == 3)
+        if (_held[type] == 3)
         {
             cleared = type;
-            step.Group = _groups.Drop(type);
-            // A group holds its type's tiles in arrival order, so their places in the holder rise with it;
-            // taken out from the last back, the recorded places put them back in order.
-            step.At0 = _arrivals.IndexOf(group[0]);
-            step.At1 = _arrivals.IndexOf(group[1]);
-            step.At2 = _arrivals.IndexOf(group[2]);
-            _arrivals.RemoveAt(step.At2);
-            _arrivals.RemoveAt(step.At1);
-            _arrivals.RemoveAt(step.At0);
-            foreach (int t in group) _state[t] = TileState.Gone;
-            _held[type] -= 3;
+            step.Triple = true;
+            for (int k = 0; k < 3; k++) _state[_heldTiles[type * 3 + k]] = TileState.Gone;
+            _held[type] = 0;
+            _holderTotal -= 3;
+            if (group != null)
+            {
+                step.Group = _groups.Drop(type);
+                // A group holds its type's tiles in arrival order, so their places in the holder rise with it;
+                // taken out from the last back, the recorded places put them back in order.
+                step.At0 = _arrivals.IndexOf(group[0]);
+                step.At1 = _arrivals.IndexOf(group[1]);
+                step.At2 = _arrivals.IndexOf(group[2]);
+                RemoveArrival(step.At2);
+                RemoveArrival(step.At1);
+                RemoveArrival(step.At0);
+            }
         }
-        Lost = cleared < 0 && _arrivals.Count >= HolderSlots;
+        Lost = cleared < 0 && _holderTotal >= HolderSlots;
         _trail.Add(step);
         return new TakeResult(slot, cleared, Lost);
     }
@@ -174,18 +215,27 @@ public sealed class BoardModel
         var step = _trail[^1];
         _trail.RemoveAt(_trail.Count - 1);
         int tile = step.Tile, type = _type[tile];
-        if (step.Group != null)
+        if (step.Triple)
         {
-            _groups.RetractRemove(type, step.Group);
-            _arrivals.Insert(step.At0, step.Group[0]);
-            _arrivals.Insert(step.At1, step.Group[1]);
-            _arrivals.Insert(step.At2, step.Group[2]);
-            foreach (int t in step.Group) _state[t] = TileState.InHolder;
-            _held[type] += 3;
+            _held[type] = 3;
+            _holderTotal += 3;
+            for (int k = 0; k < 3; k++) _state[_heldTiles[type * 3 + k]] = TileState.InHolder;
+            if (step.Group != null)
+            {
+                _groups.RetractRemove(type, step.Group);
+                InsertArrival(step.At0, step.Group[0]);
+                InsertArrival(step.At1, step.Group[1]);
+                InsertArrival(step.At2, step.Group[2]);
+            }
         }
-        _groups.RetractAdd(type, step.Created, step.ReusedPlace);
-        _arrivals.RemoveAt(_arrivals.Count - 1);
+        if (_keepsOrder)
+        {
+            _groups.RetractAdd(type, step.Created, step.ReusedPlace);
+            RemoveArrival(_arrivals.Count - 1);
+        }
         _held[type]--;
+        _heldTiles[type * 3 + _held[type]] = step.Overwritten;
+        _holderTotal--;
         Lost = step.Lost;
         ReturnToBoard(tile, _seq[tile]);
     }
@@ -193,6 +243,7 @@ public sealed class BoardModel
     /// <summary>The undo booster: the last arrival goes back to its place on the board; its type's group stays, if empty. -1 with an empty holder.</summary>
     public int Undo()
     {
+        RequireOrder();
         _changed.Clear();
         _trail.Clear();
         if (_arrivals.Count == 0) return -1;
@@ -209,6 +260,7 @@ public sealed class BoardModel
     /// </summary>
     public bool ChooseHint(List<int> chosen)
     {
+        RequireOrder();
         chosen.Clear();
         List<int>? largest = null;
         int type0 = 0, start;
@@ -228,7 +280,7 @@ public sealed class BoardModel
         }
         else
         {
-            if (_free.Count == 0) return false;
+            if (_freeCount == 0) return false;
             type0 = _type[_free[0]];
             chosen.Add(_free[0]);
             start = 1;
@@ -249,6 +301,7 @@ public sealed class BoardModel
     /// <summary>One hint tile leaves board or holder for good; true when it dropped its type's holder group.</summary>
     public bool TakeForHint(int tile, out bool fromHolder)
     {
+        RequireOrder();
         _changed.Clear();
         _trail.Clear();
         fromHolder = _state[tile] == TileState.InHolder;
@@ -273,15 +326,14 @@ public sealed class BoardModel
         }
     }
 
-    /// <summary>Gives a tile another face; the counts of the board follow.</summary>
+    /// <summary>Gives a board tile another face; the counts of the board follow. Tiles off the board keep theirs, as the holder's groups are made by type.</summary>
     public void SetType(int tile, int type)
     {
-        if (_type[tile] == type) return;
+        if (_type[tile] == type || _state[tile] != TileState.OnBoard) return;
         GrowTypes(type + 1);
-        bool onBoard = _state[tile] == TileState.OnBoard;
-        if (onBoard) Tally(tile, -1);
+        Tally(tile, -1);
         _type[tile] = type;
-        if (onBoard) Tally(tile, +1);
+        Tally(tile, +1);
     }
 
     /// <summary>
@@ -298,7 +350,7 @@ public sealed class BoardModel
         {
             if (_state[t] == TileState.InHolder) LeaveHolder(t);
             _state[t] = TileState.OnBoard;
-            _seq[t] = _nextSeq++;
+            SetSeq(t, _nextSeq++);
         }
         RecomputeFree();
     }
@@ -308,6 +360,7 @@ public sealed class BoardModel
     {
         if (graph.Count != _count) throw new ArgumentException("the re-laid board has another number of tiles", nameof(graph));
         _graph = graph;
+        for (int t = 0; t < _count; t++) SetSeq(t, _seq[t]);
         _placed.Clear();
         _placed.AddRange(tiles);
         SetBoard(tiles);
@@ -327,18 +380,21 @@ public sealed class BoardModel
         Array.Clear(_nearOfType);
         _free.Clear();
         Remaining = 0;
-        foreach (int t in BoardInOrder())
+        for (int t = 0; t < _count; t++)
         {
+            if (_state[t] != TileState.OnBoard) continue;
             Remaining++;
             if (_blockers[t] == 0) _free.Add(t);
             Tally(t, +1);
         }
-        int n = 0;
+        _free.Sort(_byKey);
+        if (!_keepsOrder) _free.Clear();
+        _freeCount = 0;
         for (int t = 0; t < _count; t++)
         {
             if (_state[t] != TileState.OnBoard || _blockers[t] != 0) continue;
-            _pileSlot[t] = n;
-            _pile[n++] = t;
+            _pileSlot[t] = _freeCount;
+            _pile[_freeCount++] = t;
         }
     }
 
@@ -372,7 +428,7 @@ public sealed class BoardModel
     {
         var tiles = new List<int>(Remaining);
         for (int i = 0; i < _count; i++) if (_state[i] == TileState.OnBoard) tiles.Add(i);
-        tiles.Sort((a, b) => Key(a).CompareTo(Key(b)));
+        tiles.Sort(_byKey);
         return tiles;
     }
 
@@ -391,7 +447,7 @@ public sealed class BoardModel
             {
                 AddFree(c);
                 _freeOfType[_type[c]]++;
-                _changed.Add(c);
+                if (_keepsOrder) _changed.Add(c);
             }
             else if (left == 1) _nearOfType[_type[c]]++;
         }
@@ -407,25 +463,46 @@ public sealed class BoardModel
             {
                 RemoveFree(c);
                 _freeOfType[_type[c]]--;
-                _changed.Add(c);
+                if (_keepsOrder) _changed.Add(c);
             }
             else if (before == 1) _nearOfType[_type[c]]--;
         }
         _state[tile] = TileState.OnBoard;
-        _seq[tile] = seq;
+        SetSeq(tile, seq);
         Remaining++;
         if (_blockers[tile] == 0) AddFree(tile);
         Tally(tile, +1);
-        _changed.Add(tile);
+        if (_keepsOrder) _changed.Add(tile);
     }
 
     private void LeaveHolder(int tile)
     {
         int type = _type[tile];
-        _arrivals.Remove(tile);
-        _held[type]--;
+        int at = _arrivals.IndexOf(tile);
+        if (at >= 0) RemoveArrival(at);
+        int first = type * 3, held = _held[type];
+        int place = Array.IndexOf(_heldTiles, tile, first, held);
+        if (place >= 0)
+        {
+            Array.Copy(_heldTiles, place + 1, _heldTiles, place, first + held - place - 1);
+            _held[type]--;
+            _holderTotal--;
+        }
         if (_groups.TryGetValue(type, out var group)) group.Remove(tile);
         _state[tile] = TileState.Gone;
+    }
+
+    // The holder's types are kept beside its tiles for the insertion rule.
+    private void RemoveArrival(int at)
+    {
+        _arrivals.RemoveAt(at);
+        _arrivalTypes.RemoveAt(at);
+    }
+
+    private void InsertArrival(int at, int tile)
+    {
+        _arrivals.Insert(at, tile);
+        _arrivalTypes.Insert(at, _type[tile]);
     }
 
     // A board tile's share of the per-type counts.
@@ -436,19 +513,23 @@ public sealed class BoardModel
         if (_blockers[tile] <= 1) _nearOfType[type] += delta;
     }
 
-    private long Key(int tile) => ((long)_graph.LayerOf(tile) << 32) | (uint)_seq[tile];
+    private void SetSeq(int tile, int seq)
+    {
+        _seq[tile] = seq;
+        _key[tile] = ((long)_graph.LayerOf(tile) << 32) | (uint)seq;
+    }
 
     private void AddFree(int tile)
     {
-        int count = _free.Count;
-        _pileSlot[tile] = count;
-        _pile[count] = tile;
-        long key = Key(tile);
+        _pileSlot[tile] = _freeCount;
+        _pile[_freeCount++] = tile;
+        if (!_keepsOrder) return;
+        long key = _key[tile];
         int lo = 0, hi = _free.Count;
         while (lo < hi)
         {
             int mid = (lo + hi) >> 1;
-            if (Key(_free[mid]) < key) lo = mid + 1;
+            if (_key[_free[mid]] < key) lo = mid + 1;
             else hi = mid;
         }
         _free.Insert(lo, tile);
@@ -456,18 +537,19 @@ public sealed class BoardModel
 
     private void RemoveFree(int tile)
     {
-        long key = Key(tile);
+        int slot = _pileSlot[tile], last = _pile[--_freeCount];
+        _pile[slot] = last;
+        _pileSlot[last] = slot;
+        if (!_keepsOrder) return;
+        long key = _key[tile];
         int lo = 0, hi = _free.Count - 1;
         while (lo <= hi)
         {
             int mid = (lo + hi) >> 1;
-            long k = Key(_free[mid]);
+            long k = _key[_free[mid]];
             if (k == key)
             {
                 _free.RemoveAt(mid);
-                int slot = _pileSlot[tile], last = _pile[_free.Count];
-                _pile[slot] = last;
-                _pileSlot[last] = slot;
                 return;
             }
             if (k < key) lo = mid + 1;
@@ -475,9 +557,15 @@ public sealed class BoardModel
         }
     }
 
+    private void RequireOrder()
+    {
+        if (!_keepsOrder) throw new InvalidOperationException("this board model keeps no holder order");
+    }
+
     private void GrowTypes(int count)
     {
         if (count <= _held.Length) return;
+        Array.Resize(ref _heldTiles, count * 3);
         Array.Resize(ref _held, count);
         Array.Resize(ref _freeOfType, count);
         Array.Resize(ref _nearOfType, count);
@@ -488,6 +576,8 @@ public sealed class BoardModel
     {
         public int Tile;
         public bool Lost;
+        public bool Triple;
+        public int Overwritten;
         public bool Created;
         public bool ReusedPlace;
         public List<int>? Group;

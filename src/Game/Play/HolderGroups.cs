@@ -10,6 +10,8 @@ public sealed class HolderGroups<T>
     private readonly List<int> _keys = new();
     private readonly List<List<T>?> _groups = new();
     private readonly Stack<int> _freePlaces = new();
+    // Groups whose making was taken back, ready for the next new group; looking ahead makes and unmakes many.
+    private readonly Stack<List<T>> _spare = new();
 
     /// <summary>Number of groups present, empty ones included.</summary>
     public int Count { get; private set; }
@@ -24,17 +26,17 @@ public sealed class HolderGroups<T>
     }
 
     /// <summary>Appends <paramref name="item"/> to its type's group, making the group when it is missing.</summary>
-    public void Add(int type, T item) => Add(type, item, out _);
+    public void Add(int type, T item) => Add(type, item, out _, out _);
 
-    /// <summary>As <see cref="Add(int, T)"/>; <paramref name="reusedPlace"/> tells whether a new group took a dropped group's place. Returns whether the group is new.</summary>
-    internal bool Add(int type, T item, out bool reusedPlace)
+    /// <summary>As <see cref="Add(int, T)"/>, handing back the group; <paramref name="created"/> tells whether it is new and <paramref name="reusedPlace"/> whether it took a dropped group's place.</summary>
+    internal List<T> Add(int type, T item, out bool created, out bool reusedPlace)
     {
         reusedPlace = false;
-        bool created = false;
+        created = false;
         int at = Find(type);
         if (at < 0)
         {
-            var group = new List<T>(3);
+            var group = _spare.Count > 0 ? _spare.Pop() : new List<T>(3);
             if (_freePlaces.Count > 0)
             {
                 at = _freePlaces.Pop();
@@ -51,17 +53,19 @@ public sealed class HolderGroups<T>
             Count++;
             created = true;
         }
-        _groups[at]!.Add(item);
-        return created;
+        var list = _groups[at]!;
+        list.Add(item);
+        return list;
     }
 
-    /// <summary>Takes back the latest <see cref="Add(int, T, out bool)"/> of <paramref name="type"/>, group table and places included.</summary>
+    /// <summary>Takes back the latest <see cref="Add(int, T, out bool, out bool)"/> of <paramref name="type"/>, group table and places included.</summary>
     internal void RetractAdd(int type, bool created, bool reusedPlace)
     {
         int at = Find(type);
         var group = _groups[at]!;
         group.RemoveAt(group.Count - 1);
         if (!created) return;
+        _spare.Push(group);
         if (reusedPlace)
         {
             _groups[at] = null;

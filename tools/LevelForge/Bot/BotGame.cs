@@ -15,7 +15,8 @@ internal sealed class BotGame
 
     public BotGame(BotLayout layout, int[] types, int typeCount)
     {
-        _model = new BoardModel(layout.Graph, types, typeCount);
+        // Its choices read only how many of each type wait, so the holder's order is left out.
+        _model = new BoardModel(layout.Graph, types, typeCount, keepHolderOrder: false);
         TypeCount = typeCount;
     }
 
