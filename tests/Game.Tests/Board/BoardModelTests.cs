@@ -51,6 +51,7 @@ public class BoardModelTests
         Assert.True(steps > 1000, $"only {steps} steps");
     }
 
+    /// <summary>Also the look-ahead form without the holder's order, played in step: it must see the same board, counts and end.</summary>
     [Fact]
     public void Taking_moves_back_returns_every_state_met_on_the_way_group_places_included()
     {
@@ -58,19 +59,29 @@ public class BoardModelTests
         for (int n = 0; n < 360; n += 9)
         {
             var model = Deal(Shipped.Value[n], random);
+            var ahead = new BoardModel(model.Graph, Enumerable.Range(0, model.Count).Select(model.TypeOf).ToList(), model.TypeCount, keepHolderOrder: false);
             var states = new List<string> { Snapshot(model) };
+            var seen = new List<string> { Reading(ahead) };
             while (!model.Lost && !model.Won)
             {
-                model.Take(model.FreeTiles[random.Next(model.FreeCount)]);
+                int tile = model.FreeTiles[random.Next(model.FreeCount)];
+                Assert.Equal(model.Take(tile).ClearedType, ahead.Take(tile).ClearedType);
+                Assert.Equal(Reading(model), Reading(ahead));
                 states.Add(Snapshot(model));
+                seen.Add(Reading(ahead));
             }
             for (int i = states.Count - 2; i >= 0; i--)
             {
                 model.Retract();
+                ahead.Retract();
                 Assert.Equal(states[i], Snapshot(model));
+                Assert.Equal(seen[i], Reading(ahead));
             }
         }
     }
+
+    private static string Reading(BoardModel m) =>
+        $"{Counts(m)}|free {string.Join(",", m.FreeTiles)}|lost {m.Lost} won {m.Won}|states {string.Join("", Enumerable.Range(0, m.Count).Select(t => (int)m.StateOf(t)))}";
 
     [Fact]
     public void Undo_returns_the_last_arrival_behind_the_tiles_of_its_layer_and_leaves_its_group_in_place()
