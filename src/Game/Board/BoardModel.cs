@@ -41,7 +41,8 @@ public sealed class BoardModel
     private readonly List<int> _arrivalTypes = new(HolderSlots + 1);
     private readonly HolderGroups<int> _groups = new();
     private readonly List<int> _placed;
-    private readonly List<Step> _trail = new();
+    // Room for every tile's take, so a game's taps never grow it.
+    private readonly List<Step> _trail;
 
     /// <param name="typeCount">Types the game deals, when some may be missing from <paramref name="types"/>.</param>
     /// <param name="keepHolderOrder">
@@ -63,6 +64,7 @@ public sealed class BoardModel
         _pile = new int[_count];
         _pileSlot = new int[_count];
         _placed = new List<int>(_count);
+        _trail = new List<Step>(_count);
         int top = 0;
         for (int i = 0; i < _count; i++)
         {
@@ -346,8 +348,11 @@ public sealed class BoardModel
         _trail.Clear();
         for (int i = 0; i < _count; i++)
             if (_state[i] == TileState.OnBoard) _state[i] = TileState.Gone;
-        foreach (int t in tiles)
+        // Numbered afresh each time, so a board recomputed again and again never runs out of numbers.
+        _nextSeq = 0;
+        for (int i = 0; i < tiles.Count; i++)
         {
+            int t = tiles[i];
             if (_state[t] == TileState.InHolder) LeaveHolder(t);
             _state[t] = TileState.OnBoard;
             SetSeq(t, _nextSeq++);

@@ -68,12 +68,16 @@ public sealed partial class PlayGameController
     private void UpdateFreeTiles()
     {
         var board = _board!;
-        foreach (int tile in board.Changed)
+        // Walked by index: a tap's handling allocates nothing for this.
+        var changed = board.Changed;
+        for (int i = 0; i < changed.Count; i++)
         {
+            int tile = changed[i];
             if (board.StateOf(tile) == TileState.OnBoard) _boardViews[tile].LockClick(!board.IsFree(tile));
         }
         ListCardCanClick.Clear();
-        foreach (int tile in board.FreeTiles) ListCardCanClick.Add(_boardViews[tile]);
+        var free = board.FreeTiles;
+        for (int i = 0; i < free.Count; i++) ListCardCanClick.Add(_boardViews[free[i]]);
         ShowFreeTiles();
     }
 

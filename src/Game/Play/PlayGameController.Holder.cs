@@ -53,6 +53,12 @@ public sealed partial class PlayGameController
         if (n > MAX_HOLDER - 1 || HolderAnimPos == null) return;
 
         if (!Knows(card)) CheckBlockPerCard();
+        if (!Knows(card))
+        {
+            // A face that takes taps but is on no layer list is not on the board; nothing moves.
+            canClick = true;
+            return;
+        }
         var board = _board!;
         board.SetType(card.BoardTile, card.CurrentCard.CardIndex);
         var move = _lastMove = board.Take(card.BoardTile);
