@@ -29,7 +29,8 @@ public sealed class BoardModel
     private int _freeCount;
     private readonly int[] _pile;
     private readonly int[] _pileSlot;
-    private readonly List<int> _changed = new();
+    // Room for what one move changes on any shipped board, so a move allocates nothing for it.
+    private readonly List<int> _changed = new(64);
     private int[] _freeOfType = [];
     private int[] _nearOfType = [];
     private int[] _held = [];
