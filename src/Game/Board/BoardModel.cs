@@ -23,12 +23,8 @@ public sealed class BoardModel
     private readonly int[] _seq;
     // Layer and place within it in one number, the free list's sort key.
     private readonly long[] _key;
-    private readonly Comparison<int> _byKey;
     private int _nextSeq;
-    private readonly List<int> _free = new();
-    private int _freeCount;
-    private readonly int[] _pile;
-    private readonly int[] _pileSlot;
+    private readonly FreeTileSet _free;
     // Room for what one move changes on any shipped board, so a move allocates nothing for it.
     private readonly List<int> _changed = new(64);
     private int[] _freeOfType = [];
@@ -61,9 +57,7 @@ public sealed class BoardModel
         _blockers = new int[_count];
         _seq = new int[_count];
         _key = new long[_count];
-        _byKey = (a, b) => _key[a].CompareTo(_key[b]);
-        _pile = new int[_count];
-        _pileSlot = new int[_count];
+        _free = new FreeTileSet(_key, keepHolderOrder);
         _placed = new List<int>(_count);
         _trail = new List<Step>(_count);
         int top = 0;
@@ -101,28 +95,14 @@ public sealed class BoardModel
     public int TypeCount => _held.Length;
 
     /// <summary>The free tiles, layer 0 first, each layer in board order.</summary>
-    public IReadOnlyList<int> FreeTiles
-    {
-        get
-        {
-            if (_keepsOrder) return _free;
-            // Looking ahead keeps only the pile; the board order is made when someone asks.
-            var sorted = FreePile.ToArray();
-            Array.Sort(sorted, _byKey);
-            return sorted;
-        }
-    }
+    public IReadOnlyList<int> FreeTiles => _free.Ordered;
 
-    public int FreeCount => _freeCount;
+    public int FreeCount => _free.Count;
 
-    /// <summary>
-    /// The free tiles in the order the moves left them: a tile that leaves swaps the last one into its
-    /// place. Cheaper than <see cref="FreeTiles"/>, and the order the bot's choices (and so the shipped
-    /// levels it helped pick) were made in.
-    /// </summary>
-    public ReadOnlySpan<int> FreePile => _pile.AsSpan(0, _freeCount);
+    /// <summary>The free tiles in the order moves left them, as the bot reads them (see <see cref="FreeTileSet"/>).</summary>
+    public ReadOnlySpan<int> FreePile => _free.Pile;
 
-    public int FreeAt(int i) => _pile[i];
+    public int FreeAt(int i) => _free.PileAt(i);
 
     /// <summary>Board tiles whose freedom the last step changed, the returned tile of an undo included; kept with the holder order only.</summary>
     public IReadOnlyList<int> Changed => _changed;
@@ -283,14 +263,16 @@ public sealed class BoardModel
         }
         else
         {
-            if (_freeCount == 0) return false;
-            type0 = _type[_free[0]];
-            chosen.Add(_free[0]);
+            var free = _free.Ordered;
+            if (free.Count == 0) return false;
+            type0 = _type[free[0]];
+            chosen.Add(free[0]);
             start = 1;
         }
-        for (int i = start; i < _free.Count && chosen.Count < 3; i++)
+        var listed = _free.Ordered;
+        for (int i = start; i < listed.Count && chosen.Count < 3; i++)
         {
-            int t = _free[i];
+            int t = listed[i];
             if (_type[t] == type0 && !chosen.Contains(t)) chosen.Add(t);
         }
         for (int i = 0; i < _placed.Count && chosen.Count < 3; i++)
@@ -390,18 +372,10 @@ public sealed class BoardModel
         {
             if (_state[t] != TileState.OnBoard) continue;
             Remaining++;
-            if (_blockers[t] == 0) _free.Add(t);
+            if (_blockers[t] == 0) _free.Append(t);
             Tally(t, +1);
         }
-        _free.Sort(_byKey);
-        if (!_keepsOrder) _free.Clear();
-        _freeCount = 0;
-        for (int t = 0; t < _count; t++)
-        {
-            if (_state[t] != TileState.OnBoard || _blockers[t] != 0) continue;
-            _pileSlot[t] = _freeCount;
-            _pile[_freeCount++] = t;
-        }
+        _free.Sort();
     }
 
     /// <summary>
@@ -434,14 +408,14 @@ public sealed class BoardModel
     {
         var tiles = new List<int>(Remaining);
         for (int i = 0; i < _count; i++) if (_state[i] == TileState.OnBoard) tiles.Add(i);
-        tiles.Sort(_byKey);
+        tiles.Sort(_free.ByKey);
         return tiles;
     }
 
     private void LeaveBoard(int tile)
     {
         if (_state[tile] != TileState.OnBoard) return;
-        if (_blockers[tile] == 0) RemoveFree(tile);
+        if (_blockers[tile] == 0) _free.Remove(tile);
         Tally(tile, -1);
         _state[tile] = TileState.Gone;
         Remaining--;
@@ -451,7 +425,7 @@ public sealed class BoardModel
             if (_state[c] != TileState.OnBoard) continue;
             if (left == 0)
             {
-                AddFree(c);
+                _free.Add(c);
                 _freeOfType[_type[c]]++;
                 if (_keepsOrder) _changed.Add(c);
             }
@@ -467,7 +441,7 @@ public sealed class BoardModel
             if (_state[c] != TileState.OnBoard) continue;
             if (before == 0)
             {
-                RemoveFree(c);
+                _free.Remove(c);
                 _freeOfType[_type[c]]--;
                 if (_keepsOrder) _changed.Add(c);
             }
@@ -476,7 +450,7 @@ public sealed class BoardModel
         _state[tile] = TileState.OnBoard;
         SetSeq(tile, seq);
         Remaining++;
-        if (_blockers[tile] == 0) AddFree(tile);
+        if (_blockers[tile] == 0) _free.Add(tile);
         Tally(tile, +1);
         if (_keepsOrder) _changed.Add(tile);
     }
@@ -523,44 +497,6 @@ public sealed class BoardModel
     {
         _seq[tile] = seq;
         _key[tile] = ((long)_graph.LayerOf(tile) << 32) | (uint)seq;
-    }
-
-    private void AddFree(int tile)
-    {
-        _pileSlot[tile] = _freeCount;
-        _pile[_freeCount++] = tile;
-        if (!_keepsOrder) return;
-        long key = _key[tile];
-        int lo = 0, hi = _free.Count;
-        while (lo < hi)
-        {
-            int mid = (lo + hi) >> 1;
-            if (_key[_free[mid]] < key) lo = mid + 1;
-            else hi = mid;
-        }
-        _free.Insert(lo, tile);
-    }
-
-    private void RemoveFree(int tile)
-    {
-        int slot = _pileSlot[tile], last = _pile[--_freeCount];
-        _pile[slot] = last;
-        _pileSlot[last] = slot;
-        if (!_keepsOrder) return;
-        long key = _key[tile];
-        int lo = 0, hi = _free.Count - 1;
-        while (lo <= hi)
-        {
-            int mid = (lo + hi) >> 1;
-            long k = _key[_free[mid]];
-            if (k == key)
-            {
-                _free.RemoveAt(mid);
-                return;
-            }
-            if (k < key) lo = mid + 1;
-            else hi = mid - 1;
-        }
     }
 
     private void RequireOrder()
