@@ -20,8 +20,8 @@ public sealed partial class PlayGameController
         hub.AddUndo(-1);
         if (UndoNum != null) UndoNum.Content = PlayTitles.Counter(hub.GetUndo());
 
-        // The model returns its last arrival, which the holder row shows last; a holder the model
-        // does not know (a board rebuilt under it) falls back to the row's own last tile.
+        // The model returns the holder's last arrival; a holder the model does not know (a board
+        // rebuilt under it) falls back to the last tile that arrived on screen.
         int tile = _board?.Undo() ?? -1;
         var card = tile >= 0 ? _boardViews[tile] : HolderCard[^1];
         AppearCard(card);
