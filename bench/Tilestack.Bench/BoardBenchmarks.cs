@@ -12,6 +12,7 @@ namespace Tilestack.Bench;
 /// recomputing its free tiles, and one full frame with it on screen.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class BoardBenchmarks
 {
     private static readonly TileArt Art = TileArt.Build();

@@ -8,6 +8,7 @@ namespace Tilestack.Bench;
 
 /// <summary>The handling of one tap on a free tile of the largest shipped board.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class PlayTapBenchmark
 {
     private static readonly TileArt Art = TileArt.Build();

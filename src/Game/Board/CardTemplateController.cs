@@ -26,6 +26,9 @@ public sealed class CardTemplateController : Component
     public Vector2 DefaultPos;
     public CardStatus Status = CardStatus.Normal;
 
+    /// <summary>The tile's number in the play screen's board model, -1 before a board is built with it.</summary>
+    internal int BoardTile = -1;
+
     public void LockClick(bool lockClick)
     {
         CurrentCard.CanClick = !lockClick;

@@ -10,6 +10,8 @@ public sealed class HolderGroups<T>
     private readonly List<int> _keys = new();
     private readonly List<List<T>?> _groups = new();
     private readonly Stack<int> _freePlaces = new();
+    // Groups whose making was taken back, ready for the next new group; looking ahead makes and unmakes many.
+    private readonly Stack<List<T>> _spare = new();
 
     /// <summary>Number of groups present, empty ones included.</summary>
     public int Count { get; private set; }
@@ -24,17 +26,23 @@ public sealed class HolderGroups<T>
     }
 
     /// <summary>Appends <paramref name="item"/> to its type's group, making the group when it is missing.</summary>
-    public void Add(int type, T item)
+    public void Add(int type, T item) => Add(type, item, out _, out _);
+
+    /// <summary>As <see cref="Add(int, T)"/>, handing back the group; <paramref name="created"/> tells whether it is new and <paramref name="reusedPlace"/> whether it took a dropped group's place.</summary>
+    internal List<T> Add(int type, T item, out bool created, out bool reusedPlace)
     {
+        reusedPlace = false;
+        created = false;
         int at = Find(type);
         if (at < 0)
         {
-            var group = new List<T>(3);
+            var group = _spare.Count > 0 ? _spare.Pop() : new List<T>(3);
             if (_freePlaces.Count > 0)
             {
                 at = _freePlaces.Pop();
                 _keys[at] = type;
                 _groups[at] = group;
+                reusedPlace = true;
             }
             else
             {
@@ -43,8 +51,53 @@ public sealed class HolderGroups<T>
                 _groups.Add(group);
             }
             Count++;
+            created = true;
         }
-        _groups[at]!.Add(item);
+        var list = _groups[at]!;
+        list.Add(item);
+        return list;
+    }
+
+    /// <summary>Takes back the latest <see cref="Add(int, T, out bool, out bool)"/> of <paramref name="type"/>, group table and places included.</summary>
+    internal void RetractAdd(int type, bool created, bool reusedPlace)
+    {
+        int at = Find(type);
+        var group = _groups[at]!;
+        group.RemoveAt(group.Count - 1);
+        if (!created) return;
+        _spare.Push(group);
+        if (reusedPlace)
+        {
+            _groups[at] = null;
+            _freePlaces.Push(at);
+        }
+        else
+        {
+            _keys.RemoveAt(at);
+            _groups.RemoveAt(at);
+        }
+        Count--;
+    }
+
+    /// <summary>As <see cref="Remove(int)"/>, handing back the dropped group for <see cref="RetractRemove"/>.</summary>
+    internal List<T>? Drop(int type)
+    {
+        int at = Find(type);
+        if (at < 0) return null;
+        var group = _groups[at];
+        _groups[at] = null;
+        _freePlaces.Push(at);
+        Count--;
+        return group;
+    }
+
+    /// <summary>Takes back the latest <see cref="Drop"/>: the group returns to its place.</summary>
+    internal void RetractRemove(int type, List<T> group)
+    {
+        int at = _freePlaces.Pop();
+        _keys[at] = type;
+        _groups[at] = group;
+        Count++;
     }
 
     /// <summary>Drops a type's group; its place is the next one a new group takes.</summary>

@@ -15,6 +15,7 @@ public sealed partial class PlayGameController
         // Without a layout there is no game: an empty board here must not count as cleared.
         if (_layout == null) return;
         LoopCreateMap();
+        BuildBoardModel();
         OnCheckBlockAllCard();
     }
 

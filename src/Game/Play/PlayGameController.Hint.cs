@@ -11,6 +11,7 @@ public sealed partial class PlayGameController
     public List<SceneNode> HintAnimBox = new();
 
     private readonly List<CardTemplateController> _hintChosen = new(3);
+    private readonly List<int> _hintTiles = new(3);
     private int _hintBoxCounter;
     private int _hintFlights;
 
@@ -42,49 +43,14 @@ public sealed partial class PlayGameController
         ReachAchievement(1);
     }
 
-    /// <summary>Fills the chosen list; false when there is nothing to take (an empty board and holder).</summary>
+    /// <summary>Fills the chosen list with the model's choice; false when there is nothing to take (an empty board and holder).</summary>
     private bool ChooseHintTiles()
     {
         _hintChosen.Clear();
-        List<CardTemplateController>? largest = null;
-        int largestType = 0;
-        for (int place = 0; place < CardInHolder.PlaceCount; place++)
-        {
-            var group = CardInHolder.GroupAt(place, out int type);
-            // Strictly more: equal groups go to the one met first.
-            if (group != null && (largest == null || group.Count > largest.Count))
-            {
-                largest = group;
-                largestType = type;
-            }
-        }
-
-        int type0, start;
-        if (largest != null && largest.Count >= 1)
-        {
-            type0 = largestType;
-            foreach (var tile in largest) Choose(tile);
-            start = 0;
-        }
-        else
-        {
-            if (ListCardCanClick.Count == 0) return false;
-            type0 = ListCardCanClick[0].CurrentCard.CardIndex;
-            Choose(ListCardCanClick[0]);
-            start = 1;
-        }
-
-        for (int i = start; i < ListCardCanClick.Count && _hintChosen.Count < 3; i++)
-        {
-            var tile = ListCardCanClick[i];
-            if (tile.CurrentCard.CardIndex == type0 && tile.Status != CardStatus.Disappear) Choose(tile);
-        }
-        // Covered tiles too, in placement order, when the free ones are not enough.
-        for (int i = 0; i < AllCardTemplateHandler.Count && _hintChosen.Count < 3; i++)
-        {
-            var tile = AllCardTemplateHandler[i];
-            if (tile.CurrentCard.CardIndex == type0 && tile.Status != CardStatus.Disappear) Choose(tile);
-        }
+        if (_board == null) return false;
+        SyncBoardTypes();
+        if (!_board.ChooseHint(_hintTiles)) return false;
+        foreach (int tile in _hintTiles) Choose(_boardViews[tile]);
         return true;
     }
 
@@ -102,9 +68,10 @@ public sealed partial class PlayGameController
 
         var slot = SlotOf(tile);
         bool fromHolder = HolderCard.Remove(tile);
+        bool movesSlot = _board!.TakeForHint(tile.BoardTile, out _);
         DisappearCard(tile);
-        CheckBlockPerCard();
-        bool movesSlot = CardInHolder.Remove(tile.CurrentCard.CardIndex);
+        UpdateFreeTiles();
+        CardInHolder.Remove(tile.CurrentCard.CardIndex);
         tile.Status = CardStatus.Disappear;
 
         if (j >= HintAnimBox.Count) return;

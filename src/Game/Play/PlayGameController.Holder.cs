@@ -37,7 +37,7 @@ public sealed partial class PlayGameController
     public SceneNode? FlyLayer;
 
     private readonly MoveSteps _moves = new();
-    private readonly List<int> _arrivalTypes = new(MAX_HOLDER);
+    private TakeResult _lastMove;
     private Routine? _checkHolder;
 
     /// <summary>A tap on a tile's face: the tile leaves the board and flies into the holder.</summary>
@@ -52,15 +52,23 @@ public sealed partial class PlayGameController
         // A full holder only happens once the game is lost; the gate stays shut.
         if (n > MAX_HOLDER - 1 || HolderAnimPos == null) return;
 
-        _arrivalTypes.Clear();
-        foreach (var held in HolderCard) _arrivalTypes.Add(held.CurrentCard.CardIndex);
-        int target = HolderRule.InsertAt(_arrivalTypes, card.CurrentCard.CardIndex);
+        if (!Knows(card)) CheckBlockPerCard();
+        if (!Knows(card))
+        {
+            // A face that takes taps but is on no layer list is not on the board; nothing moves.
+            canClick = true;
+            return;
+        }
+        var board = _board!;
+        board.SetType(card.BoardTile, card.CurrentCard.CardIndex);
+        var move = _lastMove = board.Take(card.BoardTile);
+        int target = move.Slot;
         var destination = HolderAnimPos.GetChild(target).Position;
 
         HolderCard.Add(card);
         card.CurrentCard.ChildIndex = card.Node.GetSiblingIndex();
         DisappearCard(card);
-        CheckBlockPerCard();
+        UpdateFreeTiles();
         card.Status = CardStatus.IsInHolder;
         CardInHolder.Add(card.CurrentCard.CardIndex, card);
 
@@ -85,30 +93,20 @@ public sealed partial class PlayGameController
     /// <summary>Settles the holder after a landing: a triple vanishes, seven without one lose, then the gate reopens.</summary>
     public IEnumerator CheckHolder()
     {
+        // The model has settled the move at the tap; the holder row catches up with it here.
+        var move = _lastMove;
         removeKey.Clear();
         bool found = false;
-        int total = 0;
-        bool lose = true;
-        for (int place = 0; place < CardInHolder.PlaceCount; place++)
+        if (move.Triple && CardInHolder.TryGetValue(move.ClearedType, out var group))
         {
-            var group = CardInHolder.GroupAt(place, out int type);
-            if (group == null) continue;
-            if (group.Count == 3)
-            {
-                foreach (var tile in group) Vanish(tile);
-                lose = false;
-                removeKey.Add(type);
-                found = true;
-            }
-            else
-            {
-                total += group.Count;
-            }
+            foreach (var tile in group) Vanish(tile);
+            removeKey.Add(move.ClearedType);
+            found = true;
         }
         yield return null;
 
         foreach (int type in removeKey) CardInHolder.Remove(type);
-        if (lose && total == MAX_HOLDER) ShowLose();
+        if (move.Lost) ShowLose();
         yield return null;
 
         if (!found) canClick = true;

@@ -18,8 +18,6 @@ public sealed partial class PlayGameController
     /// <summary>Cells still free for <see cref="RandomRemainCard"/>.</summary>
     public List<int> indexPerLayer = new();
 
-    private readonly List<CardTemplateController> _shuffleTiles = new();
-    private readonly List<int> _shuffleTypes = new();
     private Routine? _reShuffle;
     // From the tap until the gate reopens; a shuffle cut short by resuming or a new game is settled from this.
     private bool _shufflePending;
@@ -75,22 +73,16 @@ public sealed partial class PlayGameController
     /// <summary>Every tile on the board draws a new face from the board's own faces; the holder keeps its tiles.</summary>
     private void DealBoardTypesAgain()
     {
-        _shuffleTiles.Clear();
-        _shuffleTypes.Clear();
+        SyncBoardTypes();
+        if (_board == null) CheckBlockPerCard();
+        _board!.Shuffle(n => Services.Random.Range(0, n));
         foreach (var layer in CardPerLayer)
         {
             foreach (var card in layer)
             {
-                _shuffleTiles.Add(card);
-                _shuffleTypes.Add(card.CurrentCard.CardIndex);
+                card.CurrentCard.CardIndex = _board.TypeOf(card.BoardTile);
+                card.ResetImageCardIndex();
             }
-        }
-        foreach (var card in _shuffleTiles)
-        {
-            int r = Services.Random.Range(0, _shuffleTypes.Count);
-            card.CurrentCard.CardIndex = _shuffleTypes[r];
-            _shuffleTypes.RemoveAt(r);
-            card.ResetImageCardIndex();
         }
         _shuffleDealt = true;
     }

@@ -20,10 +20,13 @@ public sealed partial class PlayGameController
         hub.AddUndo(-1);
         if (UndoNum != null) UndoNum.Content = PlayTitles.Counter(hub.GetUndo());
 
-        var card = HolderCard[^1];
+        // The model returns the holder's last arrival; a holder the model does not know (a board
+        // rebuilt under it) falls back to the last tile that arrived on screen.
+        int tile = _board?.Undo() ?? -1;
+        var card = tile >= 0 ? _boardViews[tile] : HolderCard[^1];
         AppearCard(card);
         if (CardInHolder.TryGetValue(card.CurrentCard.CardIndex, out var group)) group.Remove(card);
-        HolderCard.RemoveAt(HolderCard.Count - 1);
+        HolderCard.Remove(card);
     }
 
     /// <summary>Puts a tile from the holder back on the board; tiles under it are covered again before it lands.</summary>
