@@ -2,6 +2,7 @@ using Tilestack.Game.Daily;
 using Tilestack.Game.Play;
 using Tilestack.Game.Scene.Art;
 using Tilestack.Game.Scene.Ui;
+using Tilestack.Game.Services;
 using Tilestack.Game.Shell;
 using Tilestack.Platform.Graphics;
 using Tilestack.Platform.Scene;
@@ -30,6 +31,8 @@ public static class GameSceneBuilder
         // secondary screens and dialogs over those, and the loading overlay over everything.
         var play = PlayScreenBuilder.Build(kit, scene.Root, tileThemes, playBackground);
         hub.PlayGameController = play;
+        var ads = scene.FindObjectOfType<AdController>();
+        if (ads != null) ads.GameInPlay = () => play.IsShowing && play.CurrentStatus == PlayGameController.GameStatus.Normal;
         PlayDialogsBuilder.Build(kit, play, hub.Navigator);
         MenuScreensBuilder.Build(kit, hub);
         LaterScreensBuilder.Build(kit, hub);

@@ -110,10 +110,21 @@ public sealed partial class AdController : Singleton<AdController>
     /// <summary>The next return of focus shows no focus ad (the review sheet is about to take the focus).</summary>
     public void EnableExceptFocusAd() => exceptFocusAd = true;
 
+    /// <summary>
+    /// Whether a game is being played right now; set by the scene. A focus ad waits while it is: on the desktop a
+    /// player leaves the window mid-game far more often than a phone's player leaves the app, and an ad must never
+    /// stand in a game, only between games.
+    /// </summary>
+    public Func<bool>? GameInPlay;
+
     protected override void OnApplicationFocus(bool hasFocus)
     {
         if (!hasFocus) return;
-        if (!exceptFocusAd && enableFocusAd) ShowInterstitial(null);
+        if (!exceptFocusAd && enableFocusAd)
+        {
+            if (GameInPlay?.Invoke() == true) Services.Log.Info("Focus ad held back: a game is in play");
+            else ShowInterstitial(null);
+        }
         exceptFocusAd = false;
     }
 

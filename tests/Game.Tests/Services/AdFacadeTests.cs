@@ -8,9 +8,9 @@ public class AdFacadeTests
 {
     private sealed class Ads
     {
-        public Ads(bool initialised = true)
+        public Ads(bool initialised = true, string? levelFile = null)
         {
-            Fixture = new GameFixture();
+            Fixture = levelFile == null ? new GameFixture() : new GameFixture([new("Level/1", levelFile)]);
             Facade = AdController.Instance;
             Service = (LocalAdMediation)Facade.Mediation;
             if (initialised) Service.CompleteInitialization();
@@ -138,6 +138,27 @@ public class AdFacadeTests
         ads.Fixture.Host.NotifyFocus(true);
         Assert.False(ads.Service.IsInterstitialReady("interstitial"));
         Assert.Equal(1, done);
+    }
+
+    [Fact]
+    public void A_focus_ad_waits_while_a_game_is_in_play_and_shows_over_its_pause()
+    {
+        var ads = new Ads(levelFile: GameFixture.LevelFile([2, 4, 6], [2, 2, 2], [0, 0, 0], types: 1));
+        ads.Facade.SetFocusAd(true);
+        ads.Service.Provide(AdKind.Interstitial);
+        var play = ads.Fixture.Scene.Play;
+        Tilestack.Game.Scene.BoardPreview.Open(ads.Fixture.Scene, Tilestack.Game.Shell.SceneManager.GameMode.Arcade, 1);
+        ads.Fixture.Host.Step();
+        Assert.Equal(Tilestack.Game.Play.PlayGameController.GameStatus.Normal, play.CurrentStatus);
+
+        ads.Fixture.Host.NotifyFocus(false);
+        ads.Fixture.Host.NotifyFocus(true);
+        Assert.True(ads.Service.IsInterstitialReady("interstitial"));
+        Assert.Contains("Focus ad held back: a game is in play", ads.Log);
+
+        play.OnPauseGameClick();
+        ads.Fixture.Host.NotifyFocus(true);
+        Assert.False(ads.Service.IsInterstitialReady("interstitial"));
     }
 
     [Fact]
