@@ -30,7 +30,6 @@ public sealed partial class PlayGameController
         }
         if (!ChooseHintTiles()) return;
         hub.AddHint(-1);
-        if (HintNum != null) HintNum.Content = PlayTitles.Counter(hub.GetHint());
 
         canClick = false;
         _hintBoxCounter = 0;

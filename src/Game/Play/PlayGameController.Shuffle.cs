@@ -36,7 +36,6 @@ public sealed partial class PlayGameController
             return;
         }
         hub.AddShuffle(-1);
-        if (ShuffleNum != null) ShuffleNum.Content = PlayTitles.Counter(hub.GetShuffle());
 
         if (ShuffleBtn != null) ShuffleBtn.Interactable = false;
         canClick = false;

@@ -18,7 +18,6 @@ public sealed partial class PlayGameController
             return;
         }
         hub.AddUndo(-1);
-        if (UndoNum != null) UndoNum.Content = PlayTitles.Counter(hub.GetUndo());
 
         // The model returns the holder's last arrival; a holder the model does not know (a board
         // rebuilt under it) falls back to the last tile that arrived on screen.
