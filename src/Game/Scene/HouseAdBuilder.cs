@@ -206,10 +206,10 @@ public static class HouseAdBuilder
         return screen;
     }
 
-    // A developer aid, only with log output on: beside the banner, clear of the boosters and every screen's buttons.
+    // A developer aid, only with log output on: at the banner's right end, past its text, where it covers none of a screen's buttons.
     private static void BuildTestButton(UiKit kit, SceneNode root, HouseAdTestScreen screen, bool enable)
     {
-        var button = kit.Button("TestSuit", root, 470, HouseAdLayout.BannerTop + 40, 120, 64, "Ads", Palette.Muted, null, TypeScale.Small * 0.8f);
+        var button = kit.Button("TestSuit", root, 470, HouseAdLayout.BannerY, 120, 64, "Ads", Palette.Muted, null, TypeScale.Small * 0.8f);
         // Switched off while its setting goes in, so its creation step sees it: the log switch as the build set it,
         // or on when the launcher asks for the test screen.
         button.Node.SetActive(false);
