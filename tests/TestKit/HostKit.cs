@@ -26,7 +26,7 @@ public class HostKit
 
     public SceneOptions Options { get; }
 
-    /// <summary>The headless services: clock, random source, audio, links, log, and the store unless one was brought.</summary>
+    /// <summary>The headless services: clock, audio, links, and the store, log and random source unless the options brought their own.</summary>
     public HeadlessServices Services { get; }
 
     /// <summary>The store the game reads and writes.</summary>

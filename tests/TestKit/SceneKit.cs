@@ -11,6 +11,7 @@ public class SceneKit : HostKit
 {
     public SceneKit(SceneOptions? options = null) : base(options)
     {
+        Options.BeforeBuild?.Invoke(Host.Scene);
         Scene = GameSceneBuilder.Build(Host.Scene, Options.Themes ?? TestThemes.Build());
         if (Options.MaxLevel is int maxLevel) Scene.Config.MaxLevel = maxLevel;
         Options.Designer?.Invoke(Scene.Config);

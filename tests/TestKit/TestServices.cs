@@ -6,46 +6,29 @@ namespace Tilestack.TestKit;
 
 /// <summary>
 /// The services a test, a benchmark or a probe hands the scene: the headless ones (fixed clock, seeded random
-/// source, silent audio, recording links and log), with the store and the log swapped where a caller brings its own,
-/// such as the real saved-data file. Text resources are an empty set unless given, so no test reads the shipped
-/// files by accident.
+/// source, silent audio, recording links and log), with the store, the log or the random source swapped where a
+/// caller brings its own, such as the real saved-data file. Text resources are an empty set unless given, so no test
+/// reads the shipped files by accident.
 /// </summary>
 public sealed class TestServices
 {
-    public TestServices(int seed = 1, DateTime? now = null, IResources? resources = null, IKeyValueStore? store = null, ILog? log = null)
+    public TestServices(int seed = 1, DateTime? now = null, IResources? resources = null, IKeyValueStore? store = null, ILog? log = null,
+        Func<IKeyValueStore, IKeyValueStore>? storeOver = null, IRandomSource? random = null, bool developmentBuild = false)
     {
-        Headless = HeadlessServices.Create(seed, now, resources ?? new MemoryResources());
-        Store = store ?? Headless.Store;
-        Log = log ?? Headless.Log;
-        Game = store == null && log == null
-            ? Headless.Services
-            : new GameServices
-            {
-                Store = Store,
-                Json = Headless.Json,
-                Clock = Headless.Clock,
-                Random = Headless.Random,
-                Resources = Headless.Resources,
-                Audio = Headless.Audio,
-                Links = Headless.Links,
-                Log = Log,
-                App = Headless.App,
-                Screen = Headless.Screen,
-                Vibration = Headless.Vibration,
-            };
+        Headless = HeadlessServices.Create(seed, now, resources ?? new MemoryResources(), store, storeOver, log, random, developmentBuild);
     }
 
-    /// <summary>The headless services; their store and log are the scene's only when none were brought.</summary>
+    /// <summary>The headless services; their store, log and random source are the scene's only when none were brought.</summary>
     public HeadlessServices Headless { get; }
 
     /// <summary>The store the game reads and writes.</summary>
-    public IKeyValueStore Store { get; }
+    public IKeyValueStore Store => Game.Store;
 
     /// <summary>The log the game writes to.</summary>
-    public ILog Log { get; }
+    public ILog Log => Game.Log;
 
     /// <summary>The services as the host takes them.</summary>
-    public GameServices Game { get; }
+    public GameServices Game => Headless.Services;
 
     public static implicit operator GameServices(TestServices services) => services.Game;
 
@@ -53,7 +36,7 @@ public sealed class TestServices
     public static TestServices For(SceneOptions options) =>
         new(options.Seed, options.Now,
             options.Resources ?? (options.LevelFiles != null ? new MemoryResources(options.LevelFiles) : null),
-            options.Store, options.Log);
+            options.Store, options.Log, options.StoreOver, options.Random, options.DevelopmentBuild);
 
     /// <summary>The repository's content/Resources: the shipped levels, as the game reads them.</summary>
     public static IResources ShippedResources() => FileResources.FromDefaultFolder();

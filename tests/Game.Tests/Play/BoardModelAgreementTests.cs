@@ -1,8 +1,6 @@
 using System.Numerics;
 using Tilestack.Game.Board;
 using Tilestack.Game.Play;
-using Tilestack.Game.Scene;
-using Tilestack.Game.Shell;
 using Tilestack.Platform.Hosting;
 using Tilestack.Platform.Input;
 using Tilestack.Platform.Services;
@@ -29,13 +27,11 @@ public class BoardModelAgreementTests
     public void The_screen_shows_what_the_model_decides_move_after_move(int seed, int[] levels)
     {
         var random = new RecordingRandom(new SeededRandom(seed));
-        var host = new HeadlessHost(Services(random));
-        var scene = GameSceneBuilder.Build(host.Scene, GameFixture.TestThemes());
-        host.Step();
-        BoardPreview.Open(scene, SceneManager.GameMode.Arcade, levels[0]);
-        host.Step();
-        var play = scene.Play;
-        var hub = scene.Hub;
+        var kit = new SceneKit(new SceneOptions { Resources = TestServices.ShippedResources(), Random = random });
+        kit.OpenLevel(levels[0]);
+        var host = kit.Host;
+        var play = kit.Scene.Play;
+        var hub = kit.Hub;
         hub.AddUndo(10000);
         hub.AddHint(10000);
         hub.AddShuffle(10000);
@@ -187,25 +183,6 @@ public class BoardModelAgreementTests
             }
         }
         play.OnSelectCardClick(view);
-    }
-
-    private static GameServices Services(IRandomSource random)
-    {
-        var headless = HeadlessServices.Create(seed: 1);
-        return new GameServices
-        {
-            Store = headless.Store,
-            Json = headless.Json,
-            Clock = headless.Clock,
-            Random = random,
-            Resources = headless.Resources,
-            Audio = headless.Audio,
-            Links = headless.Links,
-            Log = headless.Log,
-            App = headless.App,
-            Screen = headless.Screen,
-            Vibration = headless.Vibration,
-        };
     }
 
     /// <summary>The seeded source with every draw kept, so the test's model can deal a shuffle from the same draws.</summary>

@@ -1,10 +1,7 @@
-using Tilestack.Game.Scene;
 using Tilestack.Game.Services;
 using Tilestack.Game.Tests.Play;
 using Tilestack.Platform.Ads;
 using Tilestack.Platform.Analytics;
-using Tilestack.Platform.Hosting;
-using Tilestack.Platform.Services.Headless;
 
 namespace Tilestack.Game.Tests.Services;
 
@@ -12,21 +9,16 @@ namespace Tilestack.Game.Tests.Services;
 /// The game's scene on the headless host, serving the house ads as the desktop app does, with a
 /// flat level of free tiles to play; the same clock, date and seeded random source as <see cref="GameFixture"/>.
 /// </summary>
-internal sealed class AdScene
+internal sealed class AdScene : SceneKit
 {
-    public AdScene(HouseAdSettings? settings = null, bool testSuit = false, int levelTime = 120)
+    public AdScene(HouseAdSettings? settings = null, bool testSuit = false, int levelTime = 120) : base(new SceneOptions
     {
-        var files = new Dictionary<string, string> { ["Level/1"] = PlayFixture.Flat(3, types: 1, time: levelTime) };
-        Services = HeadlessServices.Create(1, resources: new MemoryResources(files));
-        Host = new HeadlessHost(Services);
-        HouseAdOptions.Use(Host.Scene, new HouseAdOptions(settings ?? new HouseAdSettings(), testSuit));
-        Scene = GameSceneBuilder.Build(Host.Scene, GameFixture.TestThemes());
-        Host.Step();
+        LevelFiles = LevelFiles.Repeated(PlayFixture.Flat(3, types: 1, time: levelTime), 1),
+        BeforeBuild = scene => HouseAdOptions.Use(scene, new HouseAdOptions(settings ?? new HouseAdSettings(), testSuit)),
+    })
+    {
     }
 
-    public HeadlessServices Services { get; }
-    public HeadlessHost Host { get; }
-    public GameSceneBuilder.Built Scene { get; }
     public AdController Facade => AdController.Instance;
     public HouseAdMediation Service => (HouseAdMediation)Facade.Mediation;
     public HouseAdView View => Host.Scene.Root.Find("HouseAds")!.GetComponent<HouseAdView>()!;
@@ -43,8 +35,7 @@ internal sealed class AdScene
     /// <summary>Opens level 1 as the developer view does.</summary>
     public AdScene StartLevel()
     {
-        BoardPreview.Open(Scene, Tilestack.Game.Shell.SceneManager.GameMode.Arcade, 1);
-        Host.Step();
+        OpenLevel();
         return this;
     }
 

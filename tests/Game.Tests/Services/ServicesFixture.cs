@@ -1,11 +1,7 @@
 using Tilestack.Game.Play;
-using Tilestack.Game.Scene;
 using Tilestack.Game.Services;
 using Tilestack.Platform.Analytics;
-using Tilestack.Platform.Hosting;
 using Tilestack.Platform.Push;
-using Tilestack.Platform.Services;
-using Tilestack.Platform.Services.Common;
 using Tilestack.Platform.Services.Headless;
 
 namespace Tilestack.Game.Tests.Services;
@@ -14,30 +10,31 @@ namespace Tilestack.Game.Tests.Services;
 /// The game's scene with its local services set up as a test wants them (by default: files in a fresh temporary
 /// data folder, the services' start-up on), and three-tile levels of one type that a few taps win or the clock loses.
 /// </summary>
-internal sealed class ServicesFixture : IDisposable
+internal sealed class ServicesFixture : SceneKit, IDisposable
 {
     public ServicesFixture(Func<ServiceOptions, ServiceOptions>? options = null, int levels = 360, int levelTime = 120,
         Action<HeadlessServices>? beforeBuild = null, string? remoteConfigJson = null, bool developmentBuild = false)
+        : this(NewDataFolder(remoteConfigJson), options, levels, levelTime, beforeBuild, developmentBuild)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "tilestack-services-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
-        if (remoteConfigJson != null) File.WriteAllText(Path.Combine(DataFolder, "remote-config.json"), remoteConfigJson);
-        var files = new Dictionary<string, string>();
-        string triple = GameFixture.LevelFile([1, 3, 5], [2, 2, 2], [0, 0, 0], levelTime, 1);
-        for (int n = 1; n <= levels; n++) files["Level/" + n] = triple;
-        Services = HeadlessServices.Create(resources: new MemoryResources(files));
-        beforeBuild?.Invoke(Services);
-        Host = new HeadlessHost(developmentBuild ? AsDevelopmentBuild(Services) : Services);
-        var wanted = new ServiceOptions { DataFolder = DataFolder, StartServices = true };
-        ServiceOptions.Install(Host.Scene, options?.Invoke(wanted) ?? wanted);
-        Scene = GameSceneBuilder.Build(Host.Scene, GameFixture.TestThemes());
-        Host.Step();
+    }
+
+    private ServicesFixture(string dataFolder, Func<ServiceOptions, ServiceOptions>? options, int levels, int levelTime,
+        Action<HeadlessServices>? beforeBuild, bool developmentBuild) : base(new SceneOptions
+        {
+            LevelFiles = LevelFiles.Repeated(GameFixture.LevelFile([1, 3, 5], [2, 2, 2], [0, 0, 0], levelTime, 1), levels),
+            DevelopmentBuild = developmentBuild,
+            BeforeHost = s => beforeBuild?.Invoke(s.Headless),
+            BeforeBuild = scene =>
+            {
+                var wanted = new ServiceOptions { DataFolder = dataFolder, StartServices = true };
+                ServiceOptions.Install(scene, options?.Invoke(wanted) ?? wanted);
+            },
+        })
+    {
+        DataFolder = dataFolder;
     }
 
     public string DataFolder { get; }
-    public HeadlessServices Services { get; }
-    public HeadlessHost Host { get; }
-    public GameSceneBuilder.Built Scene { get; }
     public PlayGameController Play => Scene.Play;
 
     public LocalAnalytics Analytics => (LocalAnalytics)ServiceSinks.Analytics!;
@@ -49,8 +46,7 @@ internal sealed class ServicesFixture : IDisposable
     /// <summary>Opens classic level <paramref name="number"/> on the play screen.</summary>
     public ServicesFixture Open(int number = 1)
     {
-        BoardPreview.Open(Scene, Tilestack.Game.Shell.SceneManager.GameMode.Arcade, number);
-        Host.Step();
+        OpenLevel(number);
         return this;
     }
 
@@ -66,12 +62,14 @@ internal sealed class ServicesFixture : IDisposable
         Host.Advance(1.1f);
     }
 
-    private static GameServices AsDevelopmentBuild(GameServices s) => new()
+    // A folder of its own for each fixture, so the services' files of one test never meet another's.
+    private static string NewDataFolder(string? remoteConfigJson)
     {
-        Store = s.Store, Json = s.Json, Clock = s.Clock, Random = s.Random, Resources = s.Resources, Audio = s.Audio,
-        Links = s.Links, Log = s.Log, Screen = s.Screen, Vibration = s.Vibration,
-        App = new AppInfo(version: s.App.Version, isDevelopmentBuild: true),
-    };
+        string folder = Path.Combine(Path.GetTempPath(), "tilestack-services-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        if (remoteConfigJson != null) File.WriteAllText(Path.Combine(folder, "remote-config.json"), remoteConfigJson);
+        return folder;
+    }
 
     public void Dispose()
     {
