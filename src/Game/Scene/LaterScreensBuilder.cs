@@ -39,7 +39,7 @@ public static class LaterScreensBuilder
                 Escape = theme.OnBackClick,
                 GiftChest = GiftChestRule.Shows,
             })
-            .With(new DialogEntry("ThemeShop", themeShop.Panel!, themeShop.HideThemeShop));
+            .With(new DialogEntry("ThemeShop", themeShop.Panel!, themeShop.HideThemeShop) { CoversGiftChest = true });
         if (hub.PlayGameController != null) ShopOffersBuilder.Build(kit, hub.PlayGameController, nav);
 
         var achievements = hub.AchievementController = BuildAchievements(kit);

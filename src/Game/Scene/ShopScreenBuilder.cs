@@ -19,7 +19,8 @@ public static class ShopScreenBuilder
     public const int PriceX5 = 250;
 
     private const float RowPitch = 330f;
-    private const float FirstRowY = 420f;
+    // Below the gift chest, which stays over this screen at the upper left.
+    private const float FirstRowY = 330f;
 
     public static ShopController Build(UiKit kit)
     {

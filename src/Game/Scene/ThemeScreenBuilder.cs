@@ -14,11 +14,12 @@ namespace Tilestack.Game.Scene;
 /// </summary>
 public static class ThemeScreenBuilder
 {
-    private const float FirstTileRowY = 470f;
-    private const float TileRowPitch = 96f;
+    // Below the gift chest, which stays over this screen at the upper left.
+    private const float FirstTileRowY = 440f;
+    private const float TileRowPitch = 92f;
     private const float TileSize = 80f;
     private const float ThumbWidth = 96f, ThumbHeight = 150f, ThumbPitch = 112f;
-    private const float FirstBgRowY = -300f;
+    private const float FirstBgRowY = -320f;
 
     public static ThemeController Build(UiKit kit, SceneManager hub)
     {
@@ -31,9 +32,9 @@ public static class ThemeScreenBuilder
         hub.txtCoinOnTheme = theme.coinText;
         kit.Button("ThemeShop", screen, 330, 600, 340, 96, "Theme shop", Palette.Special, theme.OnThemeShopClick, TypeScale.Small);
 
-        kit.Text("TileHeading", screen, -300, 600, 400, 70, "Tile sets", TypeScale.Body, Palette.Light);
+        kit.Text("TileHeading", screen, -120, 600, 400, 70, "Tile sets", TypeScale.Body, Palette.Light);
         BuildTileRows(kit, screen, theme);
-        kit.Text("BgHeading", screen, -300, -180, 400, 70, "Backgrounds", TypeScale.Body, Palette.Light);
+        kit.Text("BgHeading", screen, -120, -200, 400, 70, "Backgrounds", TypeScale.Body, Palette.Light);
         BuildBackgrounds(kit, screen, theme, hub);
         BuildBoosters(kit, screen, theme);
         return theme;
@@ -48,11 +49,11 @@ public static class ThemeScreenBuilder
             float y = FirstTileRowY - r * TileRowPitch;
             var row = kit.Button("TileRow" + r, screen, 0, y, 760, 88, "", Palette.Card.WithAlpha(0.18f), () => theme.OnTileClick(index));
             kit.Text("Name", row.Node, -250, 2, 240, 60, TileArt.ThemeNameForId(r), TypeScale.Small, Palette.Light);
-            for (int i = 0; i < 3; i++) rows[r].Add(kit.Image("Sample" + i, row.Node, -20 + i * 100, 0, TileSize, TileSize, null, Rgba.White));
-            var locked = kit.Image("Lock", row.Node, 150, 0, 420, 84, kit.Ui.Panel, Rgba.Black.WithAlpha(0.6f)).Node;
-            kit.Image("Icon", locked, -120, 0, 56, 56, kit.Ui.Lock, Palette.Light).PreserveAspect = true;
-            kit.Image("Coin", locked, -30, 0, 48, 48, kit.Ui.Coin, Rgba.White).PreserveAspect = true;
-            kit.Text("Price", locked, 70, 2, 150, 60, ThemeController.TileUnlockPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), TypeScale.Small, Palette.Gold);
+            for (int i = 0; i < 3; i++) rows[r].Add(kit.Image("Sample" + i, row.Node, -70 + i * 100, 0, TileSize, TileSize, null, Rgba.White));
+            // Shades the samples and names the price to their right.
+            var locked = kit.Image("Lock", row.Node, 130, 0, 500, 84, kit.Ui.Panel, Rgba.Black.WithAlpha(0.55f)).Node;
+            kit.Image("Icon", locked, 140, 0, 50, 50, kit.Ui.Lock, Palette.Light).PreserveAspect = true;
+            kit.Text("Price", locked, 205, 2, 90, 60, ThemeController.TileUnlockPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), TypeScale.Small, Palette.Gold);
             theme.LockTile.Add(locked);
         }
         // The frame sits over the middle sample of the chosen row.

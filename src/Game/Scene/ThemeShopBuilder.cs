@@ -29,9 +29,10 @@ public static class ThemeShopBuilder
         shop.themeTileData.data = ThemeCatalogue.Tiles(id => play?.SpritesForTileSet(id) is { Count: > 1 } faces ? faces[1] : null);
 
         var panel = layer.AddComponent<ThemePanel>();
-        var tabSprites = new List<Sprite> { kit.Ui.Button, kit.Ui.ButtonPressed };
-        var tileTab = kit.Button("TileTab", card, -230, 690, 420, 100, "Tile sets", Palette.Info, panel.OnClickBtnTile);
-        var bgTab = kit.Button("BgTab", card, 230, 690, 420, 100, "Backgrounds", Palette.Info, panel.OnClickBtnBg);
+        // A chosen tab is not pressable, yet must look chosen rather than greyed: the tint goes to an empty graphic.
+        var tabSprites = new List<Sprite> { Tinted(kit.Ui.Button, Palette.Locked), Tinted(kit.Ui.Button, Palette.Info) };
+        var tileTab = Tab(kit, card, "TileTab", -230, "Tile sets", panel.OnClickBtnTile);
+        var bgTab = Tab(kit, card, "BgTab", 230, "Backgrounds", panel.OnClickBtnBg);
         panel.tileSetButton = tileTab;
         panel.backGroundButton = bgTab;
         panel.tileSetImage = tileTab.Node.GetComponent<Image>();
@@ -45,6 +46,25 @@ public static class ThemeShopBuilder
         shop.themeTilePrefab = (parent, i) => TileCard(kit, parent, i);
         kit.Button("Close", card, 0, -735, 320, 80, "Close", Palette.Leave, shop.HideThemeShop, TypeScale.Small);
         return shop;
+    }
+
+    private static Button Tab(UiKit kit, SceneNode card, string name, float x, string label, Action onClick)
+    {
+        var button = kit.Button(name, card, x, 690, 420, 100, label, Rgba.White, onClick);
+        button.TargetGraphic = kit.Image("Feedback", button.Node, 0, 0, 0, 0, null, Rgba.Clear);
+        return button;
+    }
+
+    private static Sprite Tinted(Sprite sprite, Rgba colour)
+    {
+        var pixels = (byte[])sprite.Pixels.Clone();
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            pixels[i] = (byte)(pixels[i] * colour.R);
+            pixels[i + 1] = (byte)(pixels[i + 1] * colour.G);
+            pixels[i + 2] = (byte)(pixels[i + 2] * colour.B);
+        }
+        return new Sprite(sprite.Name + "-tab", sprite.Width, sprite.Height, pixels, sprite.Border);
     }
 
     private static SceneNode Slot(UiKit kit, SceneNode parent, int i, string name)

@@ -77,7 +77,7 @@ public class EscapeKeyTests
         ["Play/AdHint"] = new(f => { StartGame(f); f.Scene.Play.OnHintOfferClick(); }, false, OfferClosed),
         ["Play/AddUndo"] = new(f => { StartGame(f); f.Scene.Play.OnUndoOfferClick(); }, false, OfferClosed),
         ["Play/AddShuffle"] = new(f => { StartGame(f); f.Scene.Play.OnShuffleOfferClick(); }, false, OfferClosed),
-        ["Theme/ThemeShop"] = new(f => { f.Home.OnThemeClick(); f.Hub.ThemeController!.OnThemeShopClick(); }, true, (f, _) =>
+        ["Theme/ThemeShop"] = new(f => { f.Home.OnThemeClick(); f.Hub.ThemeController!.OnThemeShopClick(); }, false, (f, _) =>
         {
             Assert.False(f.Hub.ThemeController!.ThemeShop!.IsShowing);
             Assert.True(f.Hub.ThemeController.IsShowing);
