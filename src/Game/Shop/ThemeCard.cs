@@ -78,7 +78,10 @@ public abstract class ThemeCard : Component
     public void Select()
     {
         SoundManager.instance?.SoundOn(SoundIngame.Click);
-        foreach (var (entryId, get, set) in Entries)
+        // A card not bought selects nothing, so it must not unselect the others either: the list would be left
+        // with no selected entry and the board with no set to draw.
+        var others = Status == BgStatus.NOTBOUGHT ? [] : Entries;
+        foreach (var (entryId, get, set) in others)
         {
             if (get() != BgStatus.SELECT) continue;
             set(BgStatus.ISBOUGHT);
