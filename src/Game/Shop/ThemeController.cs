@@ -58,6 +58,7 @@ public sealed class ThemeController : Component
     {
         IsShowing = true;
         Navigator.Of(SceneManager.instance).Show(NavScreen.Theme, Node);
+        if (SceneManager.instance is { } hub) ThemeSync.Reconcile(hub);
         if (coinText != null) coinText.Content = MenuTexts.Number(DBController.Instance.COIN);
         InitUi();
     }

@@ -36,6 +36,7 @@ public sealed class ThemeControllerNew : Singleton<ThemeControllerNew>
 
     protected override void Start()
     {
+        if (SceneManager.instance is { } hub) ThemeSync.Reconcile(hub);
         TakeLists();
         if (initialized) return;
         BuildCards();

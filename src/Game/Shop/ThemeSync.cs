@@ -57,6 +57,40 @@ public static class ThemeSync
     }
 
     /// <summary>
+    /// Brings data stored before the two facilities agreed into line: whatever either one has unlocked is open
+    /// on both, so no player pays twice for a set or a background. The selections stay as they are.
+    /// </summary>
+    public static void Reconcile(SceneManager hub)
+    {
+        var db = DBController.Instance;
+        if (Merge(db.THEME_TILE.data, e => e.id, e => e.bgStatus, (e, s) => e.bgStatus = s, hub.TileList, id => TileBoughtInShop(hub, id)))
+            db.THEME_TILE = db.THEME_TILE;
+        if (Merge(db.THEME_BG.data, e => e.id, e => e.bgStatus, (e, s) => e.bgStatus = s, hub.BgList, id => BgBoughtInShop(hub, id)))
+            db.THEME_BG = db.THEME_BG;
+    }
+
+    private static bool Merge<T>(List<T> list, Func<T, int> idOf, Func<T, BgStatus> status, Action<T, BgStatus> setStatus,
+        List<int> unlocked, Action<int> unlock)
+    {
+        bool changed = false;
+        foreach (var entry in list)
+        {
+            int id = idOf(entry);
+            if (status(entry) == BgStatus.NOTBOUGHT)
+            {
+                if (!unlocked.Contains(id)) continue;
+                setStatus(entry, BgStatus.ISBOUGHT);
+                changed = true;
+            }
+            else if (!unlocked.Contains(id))
+            {
+                unlock(id);
+            }
+        }
+        return changed;
+    }
+
+    /// <summary>
     /// Makes the entry with <paramref name="id"/> the one selected entry (bought if it was not); false when the
     /// list lacks it or it was already the only selected one, so nothing needs storing.
     /// </summary>

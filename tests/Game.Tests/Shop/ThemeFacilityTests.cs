@@ -276,6 +276,28 @@ public class ThemeFacilityTests
     }
 
     [Fact]
+    public void Unlocks_stored_by_either_facility_before_they_agreed_are_open_on_both_and_never_sold_again()
+    {
+        string tiles = "{\"data\":[" + string.Join(",", Enumerable.Range(0, 7).Select(i => $"{{\"id\":{i},\"bgStatus\":{(i == 0 ? 2 : i == 5 ? 1 : 0)}}}")) + "]}";
+        var (f, theme) = Themes(5000, s =>
+        {
+            s.Store.SetString(SceneManager.TILES_UNLOCK, "0;2;");
+            s.Store.SetString(DBKey.THEME_TILE, tiles);
+        });
+        var shop = Shop(f, theme);
+
+        shop.TileCards[2].BuyTheme();
+        f.Host.Step();
+
+        Assert.Equal(5000, DBController.Instance.COIN);
+        Assert.True(shop.TileCards[2].btnSelect!.Node.ActiveSelf);
+        Assert.Equal(BgStatus.ISBOUGHT, DBController.Instance.THEME_TILE.data[5].bgStatus);
+        Assert.Equal("0;2;5;", Stored(f, SceneManager.TILES_UNLOCK));
+        Assert.False(theme.LockTile[5].ActiveSelf);
+        Assert.Equal(BgStatus.SELECT, DBController.Instance.THEME_TILE.data[0].bgStatus);
+    }
+
+    [Fact]
     public void A_locked_set_reached_by_the_arrows_is_only_previewed_the_board_keeps_the_open_one()
     {
         var (f, theme) = Themes();
