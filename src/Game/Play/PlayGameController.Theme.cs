@@ -6,21 +6,33 @@ namespace Tilestack.Game.Play;
 
 public sealed partial class PlayGameController
 {
+    // The tile set the running game's faces were drawn from.
+    private int _facesSetId = -1;
+
     /// <summary>Takes the face sprites of the selected tile set, and gives the template's overlay a tile's shape.</summary>
     public void ChooseTileTheme()
     {
         int id = SelectedTileThemeId();
+        _facesSetId = id;
         MainSpriteCard = SpriteList(TileThemeTable.SpriteListFor(id));
         if (TemplateCard != null && MainSpriteCard.Count > 0) TemplateCard.BlockSprite = MainSpriteCard[0];
     }
 
-    /// <summary>Shows the newly selected tile set on every tile of the game; type i shows sprite i of the set.</summary>
+    /// <summary>
+    /// Back from the shop or the themes: a game whose tile set is unchanged keeps its faces; after a change type
+    /// i takes face i of the new set, so no two types share one.
+    /// </summary>
     public void ReloadTileTheme()
     {
+        int before = _facesSetId;
         ChooseTileTheme();
-        ChooseTileType = new List<Sprite>(MainSpriteCard);
+        if (before == _facesSetId && ChooseTileType.Count > 0) return;
+        ChooseTileType = TileFaceSwap.Remap(ChooseTileType, MainSpriteCard);
         foreach (var card in levelCardList) card.ResetImageCardIndex();
     }
+
+    /// <summary>The face sprites of tile set <paramref name="id"/> (the ids the theme facilities use).</summary>
+    public IReadOnlyList<Sprite> SpritesForTileSet(int id) => SpriteList(TileThemeTable.SpriteListFor(id));
 
     private int SelectedTileThemeId()
     {

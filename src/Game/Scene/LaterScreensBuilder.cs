@@ -22,7 +22,7 @@ public static class LaterScreensBuilder
             })
             .With(new DialogEntry("WinDaily", daily.WinDaily!, daily.OnHideWinDaily));
 
-        var shop = hub.shopController = BuildShop(kit);
+        var shop = hub.shopController = ShopScreenBuilder.Build(kit);
         nav.Register(new ScreenEntry(NavScreen.Shop, shop.Node, () => shop.IsShowing, shop.HideShop)
         {
             Back = new BackAction(6, shop.OnBtnBack),
@@ -30,13 +30,17 @@ public static class LaterScreensBuilder
             GiftChest = GiftChestRule.Shows,
         });
 
-        var theme = hub.ThemeController = BuildTheme(kit);
+        hub.bgListObject = ThemeCatalogue.Backgrounds();
+        var theme = hub.ThemeController = ThemeScreenBuilder.Build(kit, hub);
+        var themeShop = ThemeShopBuilder.Build(kit, theme, hub, hub.PlayGameController);
         nav.Register(new ScreenEntry(NavScreen.Theme, theme.Node, () => theme.IsShowing, theme.HideTheme)
-        {
-            Back = new BackAction(4, theme.OnBackClick),
-            Escape = theme.OnBackClick,
-            GiftChest = GiftChestRule.Shows,
-        });
+            {
+                Back = new BackAction(4, theme.OnBackClick),
+                Escape = theme.OnBackClick,
+                GiftChest = GiftChestRule.Shows,
+            })
+            .With(new DialogEntry("ThemeShop", themeShop.Panel!, themeShop.HideThemeShop) { CoversGiftChest = true });
+        if (hub.PlayGameController != null) ShopOffersBuilder.Build(kit, hub.PlayGameController, nav);
 
         var achievements = hub.AchievementController = BuildAchievements(kit);
         nav.Register(new ScreenEntry(NavScreen.Achievement, achievements.Node, () => achievements.IsShowing, achievements.HideAchi)
@@ -53,7 +57,6 @@ public static class LaterScreensBuilder
 
         var gift = hub.giftController = GiftButtonBuilder.Build(kit);
         nav.Register(new ScreenEntry(NavScreen.Gift, gift.Node, () => gift.IsShowing, gift.HideGift) { PassesEscape = true });
-        hub.bgListObject = ThemeCatalogue.Backgrounds();
     }
 
     private static DailyController BuildDaily(UiKit kit)
@@ -70,23 +73,6 @@ public static class LaterScreensBuilder
         won.SetActive(false);
         daily.WinDaily = won;
         return daily;
-    }
-
-    private static ShopController BuildShop(UiKit kit)
-    {
-        var screen = LaterPanels.Screen(kit, "Shop", "Shop");
-        var shop = screen.AddComponent<ShopController>();
-        LaterPanels.LeaveButton(kit, screen, shop.OnBtnBack);
-        shop.shopPanel = kit.Node("ShopPanel", screen, 0, 0, 1000, 1300);
-        return shop;
-    }
-
-    private static ThemeController BuildTheme(UiKit kit)
-    {
-        var screen = LaterPanels.Screen(kit, "Theme", "Themes");
-        var theme = screen.AddComponent<ThemeController>();
-        LaterPanels.LeaveButton(kit, screen, theme.OnBackClick);
-        return theme;
     }
 
     private static AchievementController BuildAchievements(UiKit kit)

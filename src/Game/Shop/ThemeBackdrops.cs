@@ -3,13 +3,18 @@ using Tilestack.Platform.Graphics;
 namespace Tilestack.Game.Shop;
 
 /// <summary>
-/// The sixteen play backgrounds: calm washes with a faint motif, painted pixel by pixel at a quarter
-/// of the canvas (270 x 480) and stretched over the play screen, where their soft shapes hide the scale.
+/// The sixteen play backgrounds: calm washes with a faint motif, painted pixel by pixel at the canvas size
+/// (1080 x 1920) so they stay as sharp as the board on a large window. The motifs are drawn on a 270 x 480
+/// plan and scaled to the picture, so a thumbnail shows the same pattern as the full picture.
 /// </summary>
 public static class ThemeBackdrops
 {
-    public const int Width = 270;
-    public const int Height = 480;
+    public const int Width = 1080;
+    public const int Height = 1920;
+
+    /// <summary>Width and height of the plan the motifs are drawn on.</summary>
+    private const float PlanWidth = 270f;
+    private const float PlanHeight = 480f;
 
     /// <summary>Background 0 is free and is the look the play screen starts with.</summary>
     public static readonly IReadOnlyList<ThemeBackdropStyle> Styles =
@@ -35,32 +40,37 @@ public static class ThemeBackdrops
     public static int Count => Styles.Count;
 
     /// <summary>Paints background <paramref name="id"/>; an id outside the catalogue paints background 0.</summary>
-    public static Sprite Build(int id)
+    public static Sprite Build(int id) => Build(id, Width, Height);
+
+    /// <summary>Paints background <paramref name="id"/> at <paramref name="width"/> x <paramref name="height"/> pixels (thumbnails too).</summary>
+    public static Sprite Build(int id, int width, int height)
     {
         var style = Styles[id >= 0 && id < Styles.Count ? id : 0];
-        var pixels = new byte[Width * Height * 4];
-        int i = 0;
-        for (int y = 0; y < Height; y++)
+        var pixels = new byte[width * height * 4];
+        float scale = PlanWidth / width, scaleY = PlanHeight / height;
+        // Rows are independent; a full-canvas picture is two million pixels, so they are shared out.
+        Parallel.For(0, height, y =>
         {
-            var wash = Rgba.Lerp(style.Top, style.Bottom, y / (float)(Height - 1));
-            for (int x = 0; x < Width; x++)
+            int i = y * width * 4;
+            var wash = Rgba.Lerp(style.Top, style.Bottom, y / (float)(height - 1));
+            for (int x = 0; x < width; x++)
             {
-                float light = style.Strength * ThemeMotifs.Coverage(style.Motif, x + 0.5f, y + 0.5f);
-                float shade = Vignette(x, y);
+                float light = style.Strength * ThemeMotifs.Coverage(style.Motif, (x + 0.5f) * scale, (y + 0.5f) * scaleY, scale);
+                float shade = Vignette(x, y, width, height);
                 pixels[i++] = Channel(wash.R, light, shade);
                 pixels[i++] = Channel(wash.G, light, shade);
                 pixels[i++] = Channel(wash.B, light, shade);
                 pixels[i++] = 255;
             }
-        }
-        return new Sprite($"theme-bg-{id}", Width, Height, pixels);
+        });
+        return new Sprite($"theme-bg-{id}-{width}", width, height, pixels);
     }
 
     // The board sits in the middle; darker corners keep the eye there.
-    private static float Vignette(int x, int y)
+    private static float Vignette(int x, int y, int width, int height)
     {
-        float dx = (x - Width * 0.5f) / (Width * 0.5f);
-        float dy = (y - Height * 0.5f) / (Height * 0.5f);
+        float dx = (x - width * 0.5f) / (width * 0.5f);
+        float dy = (y - height * 0.5f) / (height * 0.5f);
         return 1f - 0.18f * MathF.Min(1f, (dx * dx + dy * dy) * 0.5f);
     }
 

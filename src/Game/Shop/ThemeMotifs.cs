@@ -1,17 +1,17 @@
 namespace Tilestack.Game.Shop;
 
-/// <summary>The motifs as coverage from 0 to 1 at a pixel centre, with one-pixel soft edges so nothing shimmers when stretched.</summary>
+/// <summary>The motifs as coverage from 0 to 1 at a pixel centre, with soft edges one picture pixel wide, at any picture size.</summary>
 internal static class ThemeMotifs
 {
-    public static float Coverage(ThemeMotif motif, float x, float y) => motif switch
+    public static float Coverage(ThemeMotif motif, float x, float y, float px = 1f) => motif switch
     {
-        ThemeMotif.Dots => Inside(5f - CellDistance(x, y, 30f)),
-        ThemeMotif.Stripes => Inside(9f - MathF.Abs(Wrap(x + y, 36f) - 18f)),
-        ThemeMotif.Waves => Inside(3f - MathF.Abs(Wrap(y + 10f * MathF.Sin(x * 0.045f), 40f) - 20f)),
+        ThemeMotif.Dots => Inside(5f - CellDistance(x, y, 30f), px),
+        ThemeMotif.Stripes => Inside(9f - MathF.Abs(Wrap(x + y, 36f) - 18f), px),
+        ThemeMotif.Waves => Inside(3f - MathF.Abs(Wrap(y + 10f * MathF.Sin(x * 0.045f), 40f) - 20f), px),
         ThemeMotif.Checks => ((int)(x / 30f) + (int)(y / 30f)) % 2 == 0 ? 1f : 0f,
-        ThemeMotif.Rings => Inside(3f - MathF.Abs(Wrap(Radius(x, y), 34f) - 17f)),
-        ThemeMotif.Diamonds => Inside(9f - (MathF.Abs(Wrap(x, 40f) - 20f) + MathF.Abs(Wrap(y, 40f) - 20f))),
-        ThemeMotif.Grid => MathF.Max(Inside(1.2f - EdgeDistance(x, 45f)), Inside(1.2f - EdgeDistance(y, 45f))),
+        ThemeMotif.Rings => Inside(3f - MathF.Abs(Wrap(Radius(x, y), 34f) - 17f), px),
+        ThemeMotif.Diamonds => Inside(9f - (MathF.Abs(Wrap(x, 40f) - 20f) + MathF.Abs(Wrap(y, 40f) - 20f)), px),
+        ThemeMotif.Grid => MathF.Max(Inside(1.2f - EdgeDistance(x, 45f), px), Inside(1.2f - EdgeDistance(y, 45f), px)),
         ThemeMotif.Bubbles => Bubbles(x, y),
         _ => 0f,
     };
@@ -38,12 +38,13 @@ internal static class ThemeMotifs
 
     private static float Radius(float x, float y)
     {
-        float dx = x - ThemeBackdrops.Width * 0.5f, dy = y - ThemeBackdrops.Height * 0.45f;
+        // Centred on the 270 x 480 plan the motifs are drawn on.
+        float dx = x - 135f, dy = y - 480f * 0.45f;
         return MathF.Sqrt(dx * dx + dy * dy);
     }
 
-    /// <summary>Signed distance inside a shape (positive inside) to coverage over one pixel.</summary>
-    private static float Inside(float d) => Math.Clamp(d + 0.5f, 0f, 1f);
+    /// <summary>Signed distance inside a shape (positive inside) to coverage over one pixel of <paramref name="px"/> plan units.</summary>
+    private static float Inside(float d, float px) => Math.Clamp(d / px + 0.5f, 0f, 1f);
 
     // A fixed scatter of soft circles; the same numbers every run, so a background never changes.
     private static readonly (float X, float Y, float R)[] BubbleSet =

@@ -74,6 +74,14 @@ public class EscapeKeyTests
             // Escape is "remind me later": the dialog stays offerable.
             Assert.Equal(0, f.Services.Store.GetInt("RATE_DATA"));
         }),
+        ["Play/AdHint"] = new(f => { StartGame(f); f.Scene.Play.OnHintOfferClick(); }, false, OfferClosed),
+        ["Play/AddUndo"] = new(f => { StartGame(f); f.Scene.Play.OnUndoOfferClick(); }, false, OfferClosed),
+        ["Play/AddShuffle"] = new(f => { StartGame(f); f.Scene.Play.OnShuffleOfferClick(); }, false, OfferClosed),
+        ["Theme/ThemeShop"] = new(f => { f.Home.OnThemeClick(); f.Hub.ThemeController!.OnThemeShopClick(); }, false, (f, _) =>
+        {
+            Assert.False(f.Hub.ThemeController!.ThemeShop!.IsShowing);
+            Assert.True(f.Hub.ThemeController.IsShowing);
+        }),
         ["Daily"] = new(f => f.Home.OnDailyClick(), false, (f, _) => Assert.Equal((true, false, false, false), f.Showing)),
         ["Daily/WinDaily"] = new(f => { f.Home.OnDailyClick(); f.Scene.Daily.WinDaily!.SetActive(true); }, false, (f, _) =>
         {
@@ -123,6 +131,15 @@ public class EscapeKeyTests
             Assert.True(f.Scene.Play.Win!.ActiveSelf);
         }),
     };
+
+    // An offer closes on Escape and the game it paused runs again.
+    private static void OfferClosed(ShellFixture f, int _)
+    {
+        var play = f.Scene.Play;
+        Assert.False(play.AdHint!.ActiveSelf || play.AddUndo!.ActiveSelf || play.AddShuffle!.ActiveSelf);
+        Assert.Equal(PlayGameController.GameStatus.Normal, play.CurrentStatus);
+        Assert.True(play.IsShowing);
+    }
 
     private static Tilestack.Game.Services.StoreReviewSheet ReviewSheet(ShellFixture f) =>
         f.Host.Scene.FindObjectOfType<Tilestack.Game.Services.StoreReviewSheet>()!;

@@ -9,8 +9,8 @@ public class ThemeScreenTests
     {
         var f = new ShellFixture().AtHome();
         var theme = f.Hub.ThemeController!;
-        for (int i = 0; i < 7; i++) theme.LockTile.Add(f.Host.Scene.CreateNode("LockTile" + i, theme.Node));
-        for (int i = 0; i < 16; i++) theme.LockBg.Add(f.Host.Scene.CreateNode("LockBg" + i, theme.Node));
+        // The screen is built with a lock per tile set and per background.
+        Assert.Equal((7, 16), (theme.LockTile.Count, theme.LockBg.Count));
         return (f, theme);
     }
 
