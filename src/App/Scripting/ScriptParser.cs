@@ -68,7 +68,7 @@ public static class ScriptParser
                 steps.Add(new ScriptStep(time, ScriptAction.Hover, hover));
                 return null;
             case "key":
-                if (args.Length != 1 || !TryKey(args[0], out var key)) return "key needs one of escape, back, enter, space, f11, u, h, s, p";
+                if (args.Length != 1 || !TryKey(args[0], out var key)) return "key needs one of escape, back, enter, space, f11, u, h, s, p, up, down, pageup, pagedown, home, end";
                 steps.Add(new ScriptStep(time, ScriptAction.Key, Key: key));
                 return null;
             case "screenshot":
@@ -120,6 +120,12 @@ public static class ScriptParser
             case "h": key = Key.H; return true;
             case "s": key = Key.S; return true;
             case "p": key = Key.P; return true;
+            case "up": key = Key.Up; return true;
+            case "down": key = Key.Down; return true;
+            case "pageup": key = Key.PageUp; return true;
+            case "pagedown": key = Key.PageDown; return true;
+            case "home": key = Key.Home; return true;
+            case "end": key = Key.End; return true;
             default: key = default; return false;
         }
     }
