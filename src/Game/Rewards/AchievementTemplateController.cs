@@ -59,6 +59,9 @@ public sealed class AchievementTemplateController : Component
     {
         GetObj?.SetActive(true);
         sta = status;
+        // The claim button stands on every row not collected; it takes taps only while a reward waits.
+        var claim = GetObj?.GetComponent<Button>();
+        if (claim != null) claim.Interactable = status == 1 || (IsMapGoal && status == 0 && (Owner?.LastClearLevel ?? 0) >= blockLevel + currentLevel);
         if (status == 1) { WaitingLook(); return; }
         if (status == 2) { CollectedLook(); return; }
         SetMarks(newShows: false, giftShows: false);

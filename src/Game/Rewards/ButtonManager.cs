@@ -33,7 +33,9 @@ public sealed class ButtonManager : Singleton<ButtonManager>
     private readonly Action _countDown;
     private long _shownSeconds = -1;
     private long _checkedDue = long.MinValue;
-    private bool _awaitingPayout;
+    // Each video asked for pays once, however often the service reports it.
+    private int _request;
+    private int _paidRequest;
 
     public ButtonManager() => _countDown = countDown;
 
@@ -51,13 +53,13 @@ public sealed class ButtonManager : Singleton<ButtonManager>
     public void OnGiftClick()
     {
         SoundManager.instance?.SoundOn(SoundIngame.Daily);
-        if (StoredMoment() >= Services.Clock.Ticks) return;
+        if (StoredMoment() > Services.Clock.Ticks) return;
         var ads = AdController.Instance;
-        ads.ShowRewardedAd(RandomChest, null);
+        int request = ++_request;
+        ads.ShowRewardedAd(() => PayOnce(request), null);
         // No video ready: nothing happened, so nothing is spent. A video that started costs the
         // cooldown whether it is watched to the end or not.
-        if (!ads.FullScreenShowing) return;
-        _awaitingPayout = true;
+        if (!ads.FullScreenShowing && _paidRequest != request) return;
         SceneManager.instance?.State.Stamps.SetGiftDueIn(CooldownMinutes);
         SetReady(false);
         TextTime?.SetActive(true);
@@ -65,10 +67,15 @@ public sealed class ButtonManager : Singleton<ButtonManager>
     }
 
     /// <summary>The video paid out: coins and one hint or undo, then the panel that shows them.</summary>
+    private void PayOnce(int request)
+    {
+        if (_paidRequest == request) return;
+        _paidRequest = request;
+        RandomChest();
+    }
+
     public void RandomChest()
     {
-        if (!_awaitingPayout) return;
-        _awaitingPayout = false;
         int coins = Services.Random.Range(GiftController.MinCoins, GiftController.MaxCoinsExcluded);
         int booster = Services.Random.Range(1, 3) == 2 ? RewardGrant.Undo : RewardGrant.Hint;
         RewardGrant.Coins(coins);
@@ -94,7 +101,8 @@ public sealed class ButtonManager : Singleton<ButtonManager>
         long due = StoredMoment();
         _checkedDue = due;
         long left = due - Services.Clock.Ticks;
-        if (left < 0)
+        // The stored moment is the first at which the chest opens: a first start stores now, and is ready.
+        if (left <= 0)
         {
             cancelCountDown();
             SetReady(true);

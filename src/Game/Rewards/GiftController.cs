@@ -32,9 +32,6 @@ public sealed class GiftController : Component
     /// <summary>Coins the chest pays: 15 to 19.</summary>
     public const int MinCoins = 15, MaxCoinsExcluded = 20;
 
-    // Set while a video asked for by the chest is on: its one pay-out opens the chest, any later one pays nothing.
-    private bool _awaitingPayout;
-
     public bool IsShowing;
 
     private readonly Action _countDown;
@@ -64,7 +61,8 @@ public sealed class GiftController : Component
     {
         // Read once: the hub shows the chest, and so checks it, every frame.
         long left = StoredMoment() - Services.Clock.Ticks;
-        if (left < 0)
+        // The stored moment is the first at which the chest opens: a first start stores now, and is ready.
+        if (left <= 0)
         {
             SetReady(true);
             TextTime?.SetActive(false);
@@ -122,17 +120,15 @@ public sealed class GiftController : Component
         SoundManager.instance?.SoundOn(SoundIngame.Daily);
         PopUpConfirm?.SetActive(false);
         // The chest opens once per cooldown: a question left open on a second tap asks nothing.
-        if (StoredMoment() >= Services.Clock.Ticks) return;
-        var ads = AdController.Instance;
-        ads.ShowRewardedAd(RandomChest, null);
-        if (ads.FullScreenShowing) _awaitingPayout = true;
+        if (StoredMoment() > Services.Clock.Ticks) return;
+        AdController.Instance.ShowRewardedAd(RandomChest, null);
     }
 
     /// <summary>The video paid out: the next cooldown starts, then coins and one hint or shuffle are paid and shown.</summary>
     public void RandomChest()
     {
-        if (!_awaitingPayout) return;
-        _awaitingPayout = false;
+        // The cooldown starts before anything is paid, so a second pay-out finds the chest shut.
+        if (StoredMoment() > Services.Clock.Ticks) return;
         SceneManager.instance?.SetLastTimeReceiveGift();
         SetReady(false);
         int coins = Services.Random.Range(MinCoins, MaxCoinsExcluded);

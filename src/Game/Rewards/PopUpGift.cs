@@ -35,6 +35,10 @@ public sealed class PopUpGift : Component
     // The reward on show may be doubled once: a second tap, or a second pay-out of one video, pays nothing.
     private bool _canDouble;
 
+    // Counts the rewards shown; a doubling pays for the one it was asked for, even when the popup has moved on.
+    private int _rewardSerial;
+    private int _doubledSerial = -1;
+
     private readonly Play.SetGift _onPlayGift;
     private readonly AchievementTemplateController.SetGift _onRowGift;
     private readonly AchievementController.SetGift _onAllGift;
@@ -92,6 +96,7 @@ public sealed class PopUpGift : Component
         _coinNum.Content = coinAmount.ToString(CultureInfo.InvariantCulture);
         if (_giftNum != null) _giftNum.Content = "1";
         if (_message != null) _message.Content = customMessage.Length > 0 ? customMessage : DefaultMessage;
+        _rewardSerial++;
         _canDouble = true;
     }
 
@@ -107,6 +112,7 @@ public sealed class PopUpGift : Component
         _undoNum.Content = undoNum.ToString(CultureInfo.InvariantCulture);
         // Doubling pays the last single reward: over a collect-all's totals it would pay something
         // other than what the popup shows, so the offer stands down until OK.
+        _rewardSerial++;
         _canDouble = false;
         _rewardButton?.SetActive(false);
     }
@@ -115,16 +121,20 @@ public sealed class PopUpGift : Component
     {
         if (!_canDouble) return;
         SoundManager.instance?.SoundOn(SoundIngame.Click);
-        AdController.Instance.ShowRewardedAd(OnDoubled, null);
+        int serial = _rewardSerial, coins = _coinAmount, booster = _boosterType;
+        AdController.Instance.ShowRewardedAd(() => OnDoubled(serial, coins, booster), null);
     }
 
-    private void OnDoubled()
+    private void OnDoubled(int serial, int coins, int booster)
     {
-        if (!_canDouble) return;
+        if (_doubledSerial == serial) return;
+        _doubledSerial = serial;
+        RewardGrant.Coins(coins);
+        RewardGrant.Booster(booster);
+        // Paid whatever the popup shows now; it is redrawn only while it still shows that reward.
+        if (serial != _rewardSerial) return;
         _canDouble = false;
         _rewardButton?.SetActive(false);
-        RewardGrant.Coins(_coinAmount);
-        RewardGrant.Booster(_boosterType);
         if (_giftNum != null) _giftNum.Content = "2";
         if (_coinNum != null) _coinNum.Content = (2 * _coinAmount).ToString(CultureInfo.InvariantCulture);
     }
@@ -134,6 +144,7 @@ public sealed class PopUpGift : Component
         Node.SetActive(false);
         _shuffleNum?.Node.Parent?.SetActive(false);
         _undoNum?.Node.Parent?.SetActive(false);
+        _rewardSerial++;
         _canDouble = false;
         _rewardButton?.SetActive(true);
     }
