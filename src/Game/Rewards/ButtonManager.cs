@@ -36,6 +36,7 @@ public sealed class ButtonManager : Singleton<ButtonManager>
     // Each video asked for pays once, however often the service reports it.
     private int _request;
     private int _paidRequest;
+    private int _closedUnpaid;
 
     public ButtonManager() => _countDown = countDown;
 
@@ -56,10 +57,10 @@ public sealed class ButtonManager : Singleton<ButtonManager>
         if (StoredMoment() > Services.Clock.Ticks) return;
         var ads = AdController.Instance;
         int request = ++_request;
-        ads.ShowRewardedAd(() => PayOnce(request), null);
+        ads.ShowRewardedAd(() => PayOnce(request), () => _closedUnpaid = request);
         // No video ready: nothing happened, so nothing is spent. A video that started costs the
         // cooldown whether it is watched to the end or not.
-        if (!ads.FullScreenShowing && _paidRequest != request) return;
+        if (!ads.FullScreenShowing && _paidRequest != request && _closedUnpaid != request) return;
         SceneManager.instance?.State.Stamps.SetGiftDueIn(CooldownMinutes);
         SetReady(false);
         TextTime?.SetActive(true);

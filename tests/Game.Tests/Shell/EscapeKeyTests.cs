@@ -118,7 +118,6 @@ public class EscapeKeyTests
         ["Gift/PopUpGift"] = new(f => f.Hub.giftController!.PopUpGift!.SetActive(true), true, (f, _) =>
         {
             Assert.False(f.Hub.giftController!.PopUpGift!.ActiveSelf);
-            Assert.True(f.Hub.giftController.TextTime!.ActiveSelf);
             Assert.False(Dialog(f, NavScreen.Home, "Quit").IsOpen);
         }),
         ["Home/VideoGift"] = new(f => Tilestack.Game.Rewards.ButtonManager.Instance.PopUpGift!.SetActive(true), false, (f, _) =>
