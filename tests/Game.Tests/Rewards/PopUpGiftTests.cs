@@ -1,4 +1,6 @@
 using Tilestack.Game.Data;
+using Tilestack.Game.Play;
+using Tilestack.Game.Scene;
 using Tilestack.Game.Rewards;
 using Tilestack.Game.Tests.Services;
 
@@ -80,6 +82,35 @@ public class PopUpGiftTests
         Assert.Equal(("1", "15"), (popup._giftNum.Content, popup._coinNum.Content));
         Assert.Same(popup._giftImageSprites[1], popup._giftImage.Sprite);
         Assert.True(popup._rewardButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_play_screens_reward_chest_pays_before_its_popup_shows_and_the_popup_doubles_it()
+    {
+        var f = new GameFixture();
+        var play = f.Scene.Play;
+        var popup = play.PopUpGift!.GetComponent<PopUpGift>()!;
+        var seen = new List<(int Coins, int Boosters)>();
+        PlayGameController.setGift += (_, _, _) => seen.Add((DBController.Instance.COIN, RewardKit.Boosters(f)));
+        int coins = DBController.Instance.COIN;
+
+        RewardKit.Video();
+        play.GetRewardAdChess();
+
+        // Whoever hears the announcement finds the reward already paid.
+        Assert.Equal((coins + 15, 1), Assert.Single(seen));
+        Assert.True(popup.Node.ActiveSelf);
+        Assert.Equal(("1", "15"), (popup._giftNum!.Content, popup._coinNum!.Content));
+        Assert.Equal(PlayGiftPopupBuilder.DefaultPlayMessage, popup._message!.Content);
+
+        RewardKit.Video();
+        popup.DoubleRewardAd();
+        Assert.Equal((coins + 30, 2), (DBController.Instance.COIN, RewardKit.Boosters(f)));
+        Assert.Equal(("2", "30"), (popup._giftNum.Content, popup._coinNum.Content));
+
+        play.onButtonPopUpOkClick();
+        Assert.False(popup.Node.ActiveSelf);
+        Assert.True(popup._rewardButton!.ActiveSelf);
     }
 
     [Fact]
