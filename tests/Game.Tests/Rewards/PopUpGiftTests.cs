@@ -165,10 +165,14 @@ public class RewardBreakTests
         gift.OnWatchAdClick();
         Assert.True(s.View.IsShowing);
 
-        s.Host.Advance(2f);
-        s.Host.NotifyFocus(false);
-        s.Host.Advance(1f);
-        s.Host.NotifyFocus(true);
+        // Twice away and back while the break plays: no focus ad steps in, and the break runs on.
+        for (int i = 0; i < 2; i++)
+        {
+            s.Host.Advance(1f);
+            s.Host.NotifyFocus(false);
+            s.Host.Advance(0.5f);
+            s.Host.NotifyFocus(true);
+        }
         s.Host.Advance(2.5f);
         s.Host.Tap(s.View.Node.Find("Break/Close")!);
         s.Host.Advance(0.5f);
@@ -180,6 +184,7 @@ public class RewardBreakTests
         Assert.True(gift.PopUpGift!.ActiveSelf);
         Assert.Equal(paid.ToString(System.Globalization.CultureInfo.InvariantCulture), gift.txtCoin!.Content);
         Assert.Single(s.Log, l => l == "Rewarded ad received reward");
+        Assert.DoesNotContain(s.Log, l => l.StartsWith("House ads: Interstitial showing"));
 
         s.Host.Tap(gift.PopUpGift.Find("Card/Ok")!);
         s.Host.Advance(1.1f);
