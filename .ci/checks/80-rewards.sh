@@ -1,7 +1,7 @@
 # The rewards in a real window: level 1 won, the daily login gift claimed on the way home, the timed
 # chest opened through a house ad break watched to the end, its reward and its countdown (both gifts
 # dimmed), then the trophies: the first win collected with the reward popup over the list, and the
-# list scrolled to its end by a drag and the End key, the collected row last.
+# list scrolled by a drag and the wheel, then to its end by the End key, the collected row last.
 rewards_colours() {
   local file=$1; shift
   while (($#)); do python3 .ci/pngcheck.py "$file" --size 540x960 --colour "$1" "$2" "$3"; shift 3; done

@@ -67,6 +67,11 @@ public static class ScriptParser
                 if (args.Length != 2 || !TryPoint(args, 0, out var hover)) return "hover needs X Y, or off";
                 steps.Add(new ScriptStep(time, ScriptAction.Hover, hover));
                 return null;
+            case "wheel":
+                if (args.Length != 3 || !TryPoint(args, 0, out var over) || !TryNumber(args[2], out float notches) || notches == 0)
+                    return "wheel needs X Y NOTCHES (not 0; negative turns it down)";
+                steps.Add(new ScriptStep(time, ScriptAction.Wheel, over, Amount: notches));
+                return null;
             case "key":
                 if (args.Length != 1 || !TryKey(args[0], out var key)) return "key needs one of escape, back, enter, space, f11, u, h, s, p, up, down, pageup, pagedown, home, end";
                 steps.Add(new ScriptStep(time, ScriptAction.Key, Key: key));
