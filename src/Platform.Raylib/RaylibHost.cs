@@ -128,6 +128,12 @@ public sealed class RaylibHost : IDisposable
         if (Rl.IsKeyPressed(KeyboardKey.H)) PressKey(Key.H);
         if (Rl.IsKeyPressed(KeyboardKey.S)) PressKey(Key.S);
         if (Rl.IsKeyPressed(KeyboardKey.P)) PressKey(Key.P);
+        if (Rl.IsKeyPressed(KeyboardKey.Up) || Rl.IsKeyPressedRepeat(KeyboardKey.Up)) PressKey(Key.Up);
+        if (Rl.IsKeyPressed(KeyboardKey.Down) || Rl.IsKeyPressedRepeat(KeyboardKey.Down)) PressKey(Key.Down);
+        if (Rl.IsKeyPressed(KeyboardKey.PageUp)) PressKey(Key.PageUp);
+        if (Rl.IsKeyPressed(KeyboardKey.PageDown)) PressKey(Key.PageDown);
+        if (Rl.IsKeyPressed(KeyboardKey.Home)) PressKey(Key.Home);
+        if (Rl.IsKeyPressed(KeyboardKey.End)) PressKey(Key.End);
     }
 
     private void ReadMouse()
@@ -136,6 +142,13 @@ public sealed class RaylibHost : IDisposable
             Rl.IsMouseButtonPressed(MouseButton.Left), Rl.IsMouseButtonDown(MouseButton.Left),
             Rl.IsMouseButtonReleased(MouseButton.Left), _events);
         for (int i = 0; i < n; i++) Game.Enqueue(_events[i]);
+        // The wheel goes where the pointer rests, pressed or not; turns over the bars reach nothing.
+        float wheel = Rl.GetMouseWheelMove();
+        if (wheel != 0)
+        {
+            var p = Letterbox.ToCanvas(Rl.GetMousePosition());
+            if (Letterbox.Contains(p)) Game.Enqueue(new InputEvent(InputEventKind.Wheel, p, default, wheel));
+        }
     }
 
     public void Dispose() => _renderer.Dispose();

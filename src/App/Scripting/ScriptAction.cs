@@ -10,6 +10,8 @@ public enum ScriptAction
     /// <summary>Rest the pointer on a point for hover feedback; without a point, take it away.</summary>
     Hover,
     Key,
+    /// <summary>Turn the mouse wheel over a point by some notches (positive: away from the player, up a list).</summary>
+    Wheel,
     Screenshot,
     Quit,
 }

@@ -67,8 +67,13 @@ public static class ScriptParser
                 if (args.Length != 2 || !TryPoint(args, 0, out var hover)) return "hover needs X Y, or off";
                 steps.Add(new ScriptStep(time, ScriptAction.Hover, hover));
                 return null;
+            case "wheel":
+                if (args.Length != 3 || !TryPoint(args, 0, out var over) || !TryNumber(args[2], out float notches) || notches == 0)
+                    return "wheel needs X Y NOTCHES (not 0; negative turns it down)";
+                steps.Add(new ScriptStep(time, ScriptAction.Wheel, over, Amount: notches));
+                return null;
             case "key":
-                if (args.Length != 1 || !TryKey(args[0], out var key)) return "key needs one of escape, back, enter, space, f11, u, h, s, p";
+                if (args.Length != 1 || !TryKey(args[0], out var key)) return "key needs one of escape, back, enter, space, f11, u, h, s, p, up, down, pageup, pagedown, home, end";
                 steps.Add(new ScriptStep(time, ScriptAction.Key, Key: key));
                 return null;
             case "screenshot":
@@ -120,6 +125,12 @@ public static class ScriptParser
             case "h": key = Key.H; return true;
             case "s": key = Key.S; return true;
             case "p": key = Key.P; return true;
+            case "up": key = Key.Up; return true;
+            case "down": key = Key.Down; return true;
+            case "pageup": key = Key.PageUp; return true;
+            case "pagedown": key = Key.PageDown; return true;
+            case "home": key = Key.Home; return true;
+            case "end": key = Key.End; return true;
             default: key = default; return false;
         }
     }

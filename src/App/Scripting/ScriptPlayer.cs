@@ -49,6 +49,7 @@ public sealed class ScriptPlayer
                 case ScriptAction.PointerUp: target.Enqueue(new InputEvent(InputEventKind.PointerUp, s.Point)); break;
                 case ScriptAction.Hover: target.Hover(s.HasPoint ? s.Point : null); break;
                 case ScriptAction.Key: target.PressKey(s.Key); break;
+                case ScriptAction.Wheel: target.Enqueue(new InputEvent(InputEventKind.Wheel, s.Point, default, s.Amount)); break;
             }
         }
     }

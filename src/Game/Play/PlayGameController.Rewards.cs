@@ -52,7 +52,9 @@ public sealed partial class PlayGameController
     public void onButtonPopUpOkClick()
     {
         PlaySound(SoundIngame.Click);
-        PopUpGift?.SetActive(false);
+        var popup = PopUpGift?.GetComponent<Rewards.PopUpGift>();
+        if (popup != null) popup.OnOKCLick();
+        else PopUpGift?.SetActive(false);
     }
 
     public void OnRandomRewardClick()
@@ -66,9 +68,10 @@ public sealed partial class PlayGameController
     /// <summary>The reward popup with its coins paid; the booster <paramref name="giftIndex"/> names was added already.</summary>
     private void ShowGift(int giftIndex, int coins, string message)
     {
-        PopUpGift?.SetActive(true);
+        // Paid before anything shows it: a popup on screen means the reward is already the player's.
         DBController.Instance.COIN += coins;
         RaiseSetGift(giftIndex, coins, message);
+        PopUpGift?.SetActive(true);
         PlaySound(SoundIngame.Bonus);
     }
 

@@ -3,6 +3,7 @@ using Tilestack.Game.Scene;
 using Tilestack.Game.Scene.Ui;
 using Tilestack.Game.Shell;
 using Tilestack.Game.Shop;
+using Tilestack.Platform.Input;
 using Tilestack.Platform.Scene;
 using Tilestack.Platform.UI;
 
@@ -40,6 +41,19 @@ public sealed class AchievementController : Component
     public SceneNode? PopUp;
     public Text? TotalDone;
 
+    /// <summary>Makes one row under the given parent; the scene's row template.</summary>
+    public Func<SceneNode, AchievementTemplateController>? Template;
+
+    /// <summary>Parent of the rows: the scrolled content of <see cref="Scroll"/>.</summary>
+    public SceneNode? ParentObj;
+    public ScrollView? Scroll;
+
+    /// <summary>Height of one row with its gap.</summary>
+    public float RowPitch = 200f;
+
+    /// <summary>The rows in index order.</summary>
+    public List<AchievementTemplateController> TemplateList = new();
+
     public bool IsShowing;
 
     protected override void Start() => Invoke(() =>
@@ -49,7 +63,22 @@ public sealed class AchievementController : Component
         PopUp?.SetActive(false);
     }, 0.5f);
 
-    public void InitAchi() => Goals = AchievementGoal.All(Config.instance?.MapName ?? new List<string>());
+    public void InitAchi()
+    {
+        Goals = AchievementGoal.All(Config.instance?.MapName ?? new List<string>());
+        if (Template == null || ParentObj == null || TemplateList.Count > 0) return;
+        for (int i = 0; i < Goals.Count; i++)
+        {
+            var goal = Goals[i];
+            var row = Template(ParentObj);
+            row.Node.LocalScale = System.Numerics.Vector3.One;
+            row.Node.SetActive(true);
+            row.Owner = this;
+            row.InitUI(i, goal.Title, goal.Description, goal.CurrentLevel, goal.BlockLevel, goal.RealLevel);
+            TemplateList.Add(row);
+        }
+        ParentObj.Size = ParentObj.Size with { Y = Goals.Count * RowPitch };
+    }
 
     public void InitUserData()
     {
@@ -79,6 +108,24 @@ public sealed class AchievementController : Component
         {
             if (UserAchi[i] == 0 && Goals[i].IsReachedBy(LastClearLevel)) UserAchi[i] = 1;
         }
+        for (int i = 0; i < TemplateList.Count && i < UserAchi.Count; i++) TemplateList[i].CheckData(i, UserAchi[i]);
+        LayOutRows();
+    }
+
+    /// <summary>The rows in display order: those not yet collected in index order, then the collected ones.</summary>
+    public IEnumerable<AchievementTemplateController> DisplayOrder() =>
+        TemplateList.Where(r => r.sta != 2).Concat(TemplateList.Where(r => r.sta == 2));
+
+    private void LayOutRows()
+    {
+        if (ParentObj == null || TemplateList.Count == 0) return;
+        float top = ParentObj.Size.Y / 2f - RowPitch / 2f;
+        int k = 0;
+        foreach (var row in DisplayOrder())
+        {
+            row.Node.LocalPosition = new System.Numerics.Vector3(0, top - k * RowPitch, 0);
+            row.Node.SetSiblingIndex(k++);
+        }
     }
 
     /// <summary>Some reward waits; the collect-all button shows exactly then.</summary>
@@ -104,6 +151,64 @@ public sealed class AchievementController : Component
         CheckUserData();
         CheckGetAllBtn();
         checkTotalDoneAchi();
+        if (Scroll != null) Scroll.VerticalNormalizedPosition = 1f;
+    }
+
+    /// <summary>Collects every waiting reward, pays them all, then announces the totals once.</summary>
+    public void OnGetAllClick()
+    {
+        int coins = 0, hints = 0, shuffles = 0, undos = 0, collected = 0;
+        foreach (var row in TemplateList)
+        {
+            row.GetGiftData(out int giftType, out int coin);
+            if (coin < 0) continue;
+            collected++;
+            coins += coin;
+            switch (giftType)
+            {
+                case RewardGrant.Hint: hints++; break;
+                case RewardGrant.Undo: undos++; break;
+                default: shuffles++; break;
+            }
+        }
+        // A second tap, with nothing left waiting, must not announce an empty reward.
+        if (collected == 0) return;
+        setGift?.Invoke(coins, hints, shuffles, undos);
+        SoundManager.instance?.SoundOn(SoundIngame.Click);
+        CheckGetAllBtn();
+        checkTotalDoneAchi();
+        showPopupGetAchi();
+    }
+
+    public void showPopupGetAchi()
+    {
+        PopUp?.SetActive(true);
+        SoundManager.instance?.SoundOn(SoundIngame.Bonus);
+    }
+
+    public void onButtonOkClick()
+    {
+        SoundManager.instance?.SoundOn(SoundIngame.Click);
+        var popup = PopUp?.GetComponent<PopUpGift>();
+        if (popup != null) popup.OnOKCLick();
+        else PopUp?.SetActive(false);
+        // Collected rows move below the others once the player has seen what they gave.
+        CheckUserData();
+    }
+
+    // The list answers the keys a desktop player scrolls with, while nothing stands over it.
+    protected override void Update(float deltaTime)
+    {
+        if (!IsShowing || Scroll == null || PopUp?.ActiveSelf == true) return;
+        var keys = Scene.Host?.Keyboard;
+        if (keys == null) return;
+        float page = Scroll.Node.Size.Y - RowPitch;
+        if (keys.GetKeyDown(Key.Down)) Scroll.ScrollBy(RowPitch);
+        if (keys.GetKeyDown(Key.Up)) Scroll.ScrollBy(-RowPitch);
+        if (keys.GetKeyDown(Key.PageDown)) Scroll.ScrollBy(page);
+        if (keys.GetKeyDown(Key.PageUp)) Scroll.ScrollBy(-page);
+        if (keys.GetKeyDown(Key.End)) Scroll.VerticalNormalizedPosition = 0f;
+        if (keys.GetKeyDown(Key.Home)) Scroll.VerticalNormalizedPosition = 1f;
     }
 
     public void HideAchi()

@@ -1,4 +1,6 @@
 using Tilestack.Game.Scene.Ui;
+using Tilestack.Game.Services;
+using Tilestack.Game.Shop;
 using Tilestack.Game.Shell;
 using Tilestack.Platform.Graphics;
 using Tilestack.Platform.Scene;
@@ -15,10 +17,20 @@ public sealed class GiftController : Component
     public static readonly Rgba ReadyColor = Rgba.FromBytes(255, 255, 255, 255);
     public static readonly Rgba CoolingColor = Rgba.FromBytes(255, 255, 255, 80);
 
-    // Set by the scene.
+    // Set by the scene: the chest button, the question, the chest's own reward panel with its coin
+    // text and booster icons, and the countdown.
     public Image? GiftObj;
+    public SceneNode? PopUpConfirm;
+    public SceneNode? PopUpGift;
+    public Text? txtCoin;
+    public SceneNode? hint;
+    public SceneNode? shuffle;
+    public SceneNode? undo;
     public SceneNode? TextTime;
     public Text? TimeCountDown;
+
+    /// <summary>Coins the chest pays: 15 to 19.</summary>
+    public const int MinCoins = 15, MaxCoinsExcluded = 20;
 
     public bool IsShowing;
 
@@ -49,7 +61,8 @@ public sealed class GiftController : Component
     {
         // Read once: the hub shows the chest, and so checks it, every frame.
         long left = StoredMoment() - Services.Clock.Ticks;
-        if (left < 0)
+        // The stored moment is the first at which the chest opens: a first start stores now, and is ready.
+        if (left <= 0)
         {
             SetReady(true);
             TextTime?.SetActive(false);
@@ -88,6 +101,58 @@ public sealed class GiftController : Component
         _shownSeconds = -1;
         if (TimeCountDown != null) TimeCountDown.Content = GiftCountdownText.Reset;
         CancelInvoke();
+    }
+
+    public void OnGiftClick()
+    {
+        SoundManager.instance?.SoundOn(SoundIngame.Click);
+        PopUpConfirm?.SetActive(true);
+    }
+
+    public void onNoThanksClick()
+    {
+        SoundManager.instance?.SoundOn(SoundIngame.Back);
+        PopUpConfirm?.SetActive(false);
+    }
+
+    public void OnWatchAdClick()
+    {
+        SoundManager.instance?.SoundOn(SoundIngame.Daily);
+        PopUpConfirm?.SetActive(false);
+        // The chest opens once per cooldown: a question left open on a second tap asks nothing.
+        if (StoredMoment() > Services.Clock.Ticks) return;
+        AdController.Instance.ShowRewardedAd(RandomChest, null);
+    }
+
+    /// <summary>The video paid out: the next cooldown starts, then coins and one hint or shuffle are paid and shown.</summary>
+    public void RandomChest()
+    {
+        // The cooldown starts before anything is paid, so a second pay-out finds the chest shut.
+        if (StoredMoment() > Services.Clock.Ticks) return;
+        SceneManager.instance?.SetLastTimeReceiveGift();
+        SetReady(false);
+        int coins = Services.Random.Range(MinCoins, MaxCoinsExcluded);
+        int booster = Services.Random.Range(1, 3) == 2 ? RewardGrant.Shuffle : RewardGrant.Hint;
+        RewardGrant.Coins(coins);
+        RewardGrant.Booster(booster);
+        if (txtCoin != null) txtCoin.Content = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        hint?.SetActive(booster == RewardGrant.Hint);
+        shuffle?.SetActive(booster == RewardGrant.Shuffle);
+        undo?.SetActive(false);
+        PopUpGift?.SetActive(true);
+    }
+
+    public void onButtonPopUpGiftClick()
+    {
+        SoundManager.instance?.SoundOn(SoundIngame.Back);
+        PopUpGift?.SetActive(false);
+        TextTime?.SetActive(true);
+        _shownSeconds = -1;
+        long left = StoredMoment() - Services.Clock.Ticks;
+        TimeGift = left;
+        WriteTime();
+        CancelInvoke();
+        CountDownFrom(left);
     }
 
     // Time spent outside the app counts: the stored moment decides, not the countdown.

@@ -42,11 +42,12 @@ public static class LaterScreensBuilder
             .With(new DialogEntry("ThemeShop", themeShop.Panel!, themeShop.HideThemeShop) { CoversGiftChest = true });
         if (hub.PlayGameController != null) ShopOffersBuilder.Build(kit, hub.PlayGameController, nav);
 
-        var achievements = hub.AchievementController = BuildAchievements(kit);
+        var achievements = hub.AchievementController = AchievementScreenBuilder.Build(kit);
         nav.Register(new ScreenEntry(NavScreen.Achievement, achievements.Node, () => achievements.IsShowing, achievements.HideAchi)
-        {
-            Escape = achievements.OnBackClick,
-        });
+            {
+                Escape = achievements.OnBackClick,
+            })
+            .With(new DialogEntry("PopUp", achievements.PopUp!, achievements.onButtonOkClick));
 
         // Its one button claims the day's gift and leads home, so Escape claims it too.
         var dailyGift = hub.DailyGiftController = DailyGiftPanelBuilder.Build(kit);
@@ -56,7 +57,16 @@ public static class LaterScreensBuilder
         });
 
         var gift = hub.giftController = GiftButtonBuilder.Build(kit);
-        nav.Register(new ScreenEntry(NavScreen.Gift, gift.Node, () => gift.IsShowing, gift.HideGift) { PassesEscape = true });
+        nav.Register(new ScreenEntry(NavScreen.Gift, gift.Node, () => gift.IsShowing, gift.HideGift) { PassesEscape = true })
+            .With(new DialogEntry("PopUpConfirm", gift.PopUpConfirm!, gift.onNoThanksClick))
+            .With(new DialogEntry("PopUpGift", gift.PopUpGift!, gift.onButtonPopUpGiftClick));
+
+        // The video gift lives on the home screen; its reward panel closes with it.
+        if (hub.HomeController != null)
+        {
+            var videoGift = ButtonManagerBuilder.Build(kit, hub.HomeController.Node);
+            nav.Find(NavScreen.Home)?.With(new DialogEntry("VideoGift", videoGift.PopUpGift!, videoGift.onButtonPopUpGiftClick) { CoversGiftChest = true });
+        }
     }
 
     private static DailyController BuildDaily(UiKit kit)
@@ -73,16 +83,5 @@ public static class LaterScreensBuilder
         won.SetActive(false);
         daily.WinDaily = won;
         return daily;
-    }
-
-    private static AchievementController BuildAchievements(UiKit kit)
-    {
-        var screen = LaterPanels.Screen(kit, "Achievement", "Achievements");
-        var achievements = screen.AddComponent<AchievementController>();
-        LaterPanels.LeaveButton(kit, screen, achievements.OnBackClick);
-        achievements.TotalDone = kit.Text("TotalDone", screen, 0, LaterPanels.TitleY - 110, 600, 70, "", TypeScale.Body, Palette.Gold);
-        achievements.GetAll = kit.Button("GetAll", screen, 0, -780, 460, 140, "Collect all", Palette.Go).Node;
-        achievements.GetAll.SetActive(false);
-        return achievements;
     }
 }

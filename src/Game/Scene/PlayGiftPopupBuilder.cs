@@ -1,34 +1,64 @@
-using System.Globalization;
 using Tilestack.Game.Play;
+using Tilestack.Game.Rewards;
 using Tilestack.Game.Scene.Ui;
+using Tilestack.Platform.Graphics;
 using Tilestack.Platform.Scene;
 using Tilestack.Platform.UI;
 
 namespace Tilestack.Game.Scene;
 
-/// <summary>The play screen's reward popup: it shows what the last reward gave, as the reward event tells it.</summary>
+/// <summary>
+/// The reward popup: what the last reward gave, a way to double it by a video, and OK. The play
+/// screen and the achievements screen each carry one.
+/// </summary>
 public static class PlayGiftPopupBuilder
 {
-    public static readonly string[] BoosterNames = ["hint", "undo", "shuffle"];
+    public const string DefaultPlayMessage = "Well played! Five more wins, and another gift.";
 
-    public static SceneNode Build(UiKit kit, SceneNode screen, PlayGameController play)
+    public static SceneNode Build(UiKit kit, SceneNode screen, PlayGameController play) =>
+        BuildPopup(kit, screen, "PopUpGift", play.onButtonPopUpOkClick, DefaultPlayMessage).Node;
+
+    /// <summary>A hidden popup layer with its dim; <paramref name="message"/> null leaves out the line over the reward.</summary>
+    public static PopUpGift BuildPopup(UiKit kit, SceneNode parent, string name, Action onOk, string? message)
     {
-        var layer = PlayDialogsBuilder.Layer(kit, screen, "PopUpGift");
-        var card = kit.Card("Card", layer, 0, 60, 760, 620);
-        PlayDialogsBuilder.Title(kit, card, 200, "A gift!", Palette.Booster);
-        var message = kit.Text("Message", card, 0, 70, 700, 120, "", TypeScale.Small, Palette.Muted);
-        var icon = kit.Image("Booster", card, -120, -60, 120, 120, kit.Ui.Hint, Palette.Booster);
-        kit.Image("Coin", card, 110, -60, 90, 90, kit.Ui.Coin, Platform.Graphics.Rgba.White);
-        var what = kit.Text("What", card, 0, -150, 700, 60, "", TypeScale.Body, Palette.Ink);
-        kit.Button("Ok", card, 0, -240, 300, 110, "OK", Palette.Go, play.onButtonPopUpOkClick);
-
-        PlayGameController.SubscribeGift(kit.Scene, (giftIndex, coins, customMessage) =>
+        var layer = PlayDialogsBuilder.Layer(kit, parent, name);
+        var card = kit.Card("Card", layer, 0, 60, 800, 700);
+        PlayDialogsBuilder.Title(kit, card, 260, "A gift!", Palette.Booster);
+        var popup = layer.AddComponent<PopUpGift>();
+        popup._giftImageSprites = [kit.Ui.Hint, kit.Ui.Undo, kit.Ui.Shuffle];
+        if (message != null)
         {
-            int index = Math.Clamp(giftIndex, 0, 2);
-            message.Content = customMessage.Length > 0 ? customMessage : "Well played! Five more wins, and another gift.";
-            icon.Sprite = index switch { 0 => kit.Ui.Hint, 1 => kit.Ui.Undo, _ => kit.Ui.Shuffle };
-            what.Content = string.Create(CultureInfo.InvariantCulture, $"+1 {BoosterNames[index]}     +{coins} coins");
-        });
-        return layer;
+            popup._message = kit.Text("Message", card, 0, 150, 740, 110, message, TypeScale.Small, Palette.Muted);
+            popup.DefaultMessage = message;
+        }
+
+        // The items of the reward side by side, centred: a single reward shows two, a collect-all four.
+        var items = kit.Node("Items", card, 0, 10, 760, 200);
+        items.AddComponent<HorizontalLayoutGroup>().Spacing = 30;
+        var booster = Item(kit, items, "Booster", kit.Ui.Hint, Palette.Booster);
+        popup._giftImage = booster.Icon;
+        popup._giftNum = booster.Count;
+        var undo = Item(kit, items, "UndoRow", kit.Ui.Undo, Palette.Booster);
+        popup._undoNum = undo.Count;
+        var shuffle = Item(kit, items, "ShuffleRow", kit.Ui.Shuffle, Palette.Booster);
+        popup._shuffleNum = shuffle.Count;
+        var coins = Item(kit, items, "CoinRow", kit.Ui.Coin, Rgba.White);
+        popup._coinNum = coins.Count;
+        undo.Icon.Node.Parent!.SetActive(false);
+        shuffle.Icon.Node.Parent!.SetActive(false);
+
+        popup._rewardButton = kit.Button("Double", card, 0, -150, 500, 110, "Double it: watch a video", Palette.Special, popup.DoubleRewardAd, labelSize: TypeScale.Small).Node;
+        kit.Button("Ok", card, 0, -270, 300, 100, "OK", Palette.Go, onOk);
+        popup.Subscribe();
+        return popup;
+    }
+
+    private static (Image Icon, Text Count) Item(UiKit kit, SceneNode row, string name, Sprite sprite, Rgba color)
+    {
+        var cell = kit.Node(name, row, 0, 0, 150, 200);
+        var icon = kit.Image("Icon", cell, 0, 30, 110, 110, sprite, color);
+        icon.PreserveAspect = true;
+        var count = kit.Text("Count", cell, 0, -70, 150, 60, "", TypeScale.Body, Palette.Ink);
+        return (icon, count);
     }
 }

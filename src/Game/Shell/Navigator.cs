@@ -84,7 +84,8 @@ public sealed class Navigator
         ScreenEntry? top = null;
         foreach (var screen in _screens)
         {
-            if (screen.PassesEscape || !screen.IsShowing()) continue;
+            // A widget is looked through unless a dialog of its own is open over everything.
+            if (!screen.IsShowing() || (screen.PassesEscape && screen.TopDialog() == null)) continue;
             if (top == null || NodeOrder.Compare(screen.Panel, top.Panel) > 0) top = screen;
         }
         return top;

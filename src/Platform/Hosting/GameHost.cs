@@ -64,6 +64,7 @@ public class GameHost
                 case InputEventKind.PointerMove: Pointer.Move(e.Point); break;
                 case InputEventKind.PointerUp: Pointer.Up(e.Point); break;
                 case InputEventKind.KeyDown: Keyboard.Press(e.Key); break;
+                case InputEventKind.Wheel: Pointer.Wheel(e.Point, e.Amount); break;
             }
         }
         Scene.RunStarts();

@@ -6,4 +6,6 @@ public enum InputEventKind
     PointerMove,
     PointerUp,
     KeyDown,
+    /// <summary>The mouse wheel turned at <see cref="InputEvent.Point"/> by <see cref="InputEvent.Amount"/> notches.</summary>
+    Wheel,
 }

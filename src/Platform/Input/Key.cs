@@ -12,4 +12,11 @@ public enum Key
     H,
     S,
     P,
+    /// <summary>Keys a vertical list answers: a row, a page, or an end at a time.</summary>
+    Up,
+    Down,
+    PageUp,
+    PageDown,
+    Home,
+    End,
 }

@@ -84,6 +84,13 @@ public sealed class PointerDispatcher
         _dragging = null;
     }
 
+    /// <summary>The wheel turned over <paramref name="p"/>: the nearest scroll handler above what lies there answers.</summary>
+    public void Wheel(Vector2 p, float notches)
+    {
+        if (notches == 0 || float.IsNaN(notches)) return;
+        Find<IScrollHandler>(HitTester.Pick(_root, p))?.OnScroll(p, notches);
+    }
+
     /// <summary>Updates hover feedback for a mouse resting at <paramref name="p"/>; null when it left the window.</summary>
     public void Hover(Vector2? p)
     {

@@ -5,17 +5,24 @@ using Tilestack.Platform.Scene;
 namespace Tilestack.Platform.UI;
 
 /// <summary>
-/// A horizontal scroll view: its node's rectangle is the viewport and clips what it shows; dragging
-/// moves <see cref="Content"/> sideways within its width, then it glides to a stop.
+/// A scroll view: its node's rectangle is the viewport and clips what it shows; dragging moves
+/// <see cref="Content"/> along one axis within its size, then it glides to a stop. Sideways by
+/// default; a <see cref="Vertical"/> view also answers the mouse wheel and <see cref="ScrollBy"/>.
 /// </summary>
-public sealed class ScrollView : Component, IDragHandler
+public sealed class ScrollView : Component, IDragHandler, IScrollHandler
 {
+    /// <summary>Canvas units one notch of the wheel moves a vertical view.</summary>
+    public const float WheelStep = 160f;
+
     private readonly List<Action> _onEndDrag = new();
     private float _velocity;
     private bool _dragging;
 
-    /// <summary>The node that moves; its width is the scrollable width.</summary>
+    /// <summary>The node that moves; its width (height for a vertical view) is the scrollable extent.</summary>
     public SceneNode? Content { get; set; }
+
+    /// <summary>Scrolls up and down instead of sideways.</summary>
+    public bool Vertical { get; set; }
 
     /// <summary>Share of speed kept per second after a drag ends.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
@@ -28,41 +35,78 @@ public sealed class ScrollView : Component, IDragHandler
     /// <summary>0 shows the left end of the content, 1 the right end.</summary>
     public float HorizontalNormalizedPosition
     {
-        get
-        {
-            float range = Range;
-            if (Content == null || range <= 0) return 0f;
-            return Math.Clamp((MaxX - Content.LocalPosition.X) / range, 0f, 1f);
-        }
-        set
-        {
-            if (Content == null) return;
-            _velocity = 0;
-            Content.LocalPosition = Content.LocalPosition with { X = MaxX - Math.Clamp(value, 0f, 1f) * Range };
-        }
+        get => Vertical ? 0f : Share();
+        set { if (!Vertical) SetShare(value); }
     }
+
+    /// <summary>1 shows the top of the content, 0 its bottom.</summary>
+    public float VerticalNormalizedPosition
+    {
+        get => Vertical ? 1f - Share() : 1f;
+        set { if (Vertical) SetShare(1f - value); }
+    }
+
+    /// <summary>Canvas units the content can move: its extent beyond the viewport's.</summary>
+    public float Range => Content == null ? 0 : MathF.Max(0f, Extent(Content.Size) - Extent(Node.Size));
 
     public void StopMovement() => _velocity = 0;
 
-    // Content x at which its left edge meets the viewport's left edge.
-    private float MaxX => Content == null ? 0 : (Content.Size.X - Node.Size.X) / 2f;
-    private float Range => Content == null ? 0 : MathF.Max(0f, Content.Size.X - Node.Size.X);
+    /// <summary>Moves towards the content's end (right, or down a vertical list) by <paramref name="units"/>, stopping at either end.</summary>
+    public void ScrollBy(float units)
+    {
+        if (Content == null) return;
+        _velocity = 0;
+        MoveBy(Vertical ? units : -units);
+    }
+
+    // Share of the range scrolled from the start (left or top), 0 to 1.
+    private float Share()
+    {
+        float range = Range;
+        if (Content == null || range <= 0) return 0f;
+        return Math.Clamp(Vertical ? (Along(Content.LocalPosition) - StartAt) / range : (StartAt - Along(Content.LocalPosition)) / range, 0f, 1f);
+    }
+
+    private void SetShare(float share)
+    {
+        if (Content == null) return;
+        _velocity = 0;
+        share = Math.Clamp(share, 0f, 1f);
+        Place(Vertical ? StartAt + share * Range : StartAt - share * Range);
+    }
+
+    // The content's position showing its start: its left edge on the viewport's left edge, or
+    // (y up) its top edge on the viewport's top edge. Content shorter than the viewport rests there.
+    private float StartAt => Content == null ? 0 : Vertical ? (Node.Size.Y - Content.Size.Y) / 2f : (Content.Size.X - Node.Size.X) / 2f;
+
+    private float Extent(Vector2 size) => Vertical ? size.Y : size.X;
+    private float Along(Vector3 v) => Vertical ? v.Y : v.X;
+    private float Along(Vector2 v) => Vertical ? v.Y : v.X;
+    private float Scale => Vertical ? Node.LossyScale.Y : Node.LossyScale.X;
 
     void IDragHandler.OnBeginDrag(Vector2 p) { _dragging = true; _velocity = 0; }
 
     void IDragHandler.OnDrag(Vector2 p, Vector2 delta)
     {
         if (Content == null) return;
-        float scale = Node.LossyScale.X == 0 ? 1 : Node.LossyScale.X;
-        MoveBy(delta.X / scale);
+        float scale = Scale == 0 ? 1 : Scale;
+        float step = Along(delta) / scale;
+        MoveBy(step);
         float dt = MathF.Max(Clock.DeltaTime, 1f / 240f);
-        _velocity = delta.X / scale / dt;
+        _velocity = step / dt;
     }
 
     void IDragHandler.OnEndDrag(Vector2 p)
     {
         _dragging = false;
         foreach (var h in _onEndDrag.ToArray()) h();
+    }
+
+    // Only a vertical list takes the wheel: the sideways views are paged, and snap only after a drag.
+    void IScrollHandler.OnScroll(Vector2 p, float notches)
+    {
+        if (!Vertical || _dragging) return;
+        ScrollBy(-notches * WheelStep);
     }
 
     protected override void Update(float deltaTime)
@@ -73,10 +117,15 @@ public sealed class ScrollView : Component, IDragHandler
         if (MathF.Abs(_velocity) < 1f) _velocity = 0;
     }
 
-    private void MoveBy(float dx)
+    // Moves the content along its axis by d canvas units, in the content's own direction (x right, y up).
+    private void MoveBy(float d)
     {
-        float x = Math.Clamp(Content!.LocalPosition.X + dx, MaxX - Range, MaxX);
-        if (x == MaxX - Range || x == MaxX) _velocity = 0;
-        Content.LocalPosition = Content.LocalPosition with { X = x };
+        float lo = Vertical ? StartAt : StartAt - Range, hi = Vertical ? StartAt + Range : StartAt;
+        float at = Math.Clamp(Along(Content!.LocalPosition) + d, lo, hi);
+        if (at == lo || at == hi) _velocity = 0;
+        Place(at);
     }
+
+    private void Place(float at) =>
+        Content!.LocalPosition = Vertical ? Content.LocalPosition with { Y = at } : Content.LocalPosition with { X = at };
 }

@@ -12,9 +12,11 @@ public class RewardListTests
         AchievementController.setGift += (coin, hint, shuffle, undo) => heard.Add($"all {coin} {hint} {shuffle} {undo}");
         AchievementTemplateController.setGift += (index, coin, message) => heard.Add($"one {index} {coin} '{message}'");
 
+        // The second scene's raises reach its own popups only.
         new GameFixture();
-        Assert.Null(AchievementController.setGift);
-        Assert.Null(AchievementTemplateController.setGift);
+        AchievementController.setGift?.Invoke(1, 1, 1, 1);
+        AchievementTemplateController.setGift?.Invoke(1, 1, "");
+        Assert.Empty(heard);
 
         first.Host.MakeCurrent();
         AchievementController.setGift?.Invoke(45, 2, 0, 1);

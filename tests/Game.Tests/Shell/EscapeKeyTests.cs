@@ -117,6 +117,28 @@ public class EscapeKeyTests
         }),
         // The chest is a button over the menus: Escape looks through it to the home screen.
         ["Gift"] = new(_ => { }, true, (f, _) => Assert.True(Dialog(f, NavScreen.Home, "Quit").IsOpen), TopmostAs: "Home"),
+        // The chest's own question and reward panel stand over everything: Escape closes them first.
+        ["Gift/PopUpConfirm"] = new(f => f.Hub.giftController!.OnGiftClick(), true, (f, _) =>
+        {
+            Assert.False(f.Hub.giftController!.PopUpConfirm!.ActiveSelf);
+            Assert.False(Dialog(f, NavScreen.Home, "Quit").IsOpen);
+        }),
+        ["Gift/PopUpGift"] = new(f => f.Hub.giftController!.PopUpGift!.SetActive(true), true, (f, _) =>
+        {
+            Assert.False(f.Hub.giftController!.PopUpGift!.ActiveSelf);
+            Assert.False(Dialog(f, NavScreen.Home, "Quit").IsOpen);
+        }),
+        ["Home/VideoGift"] = new(f => Tilestack.Game.Rewards.ButtonManager.Instance.PopUpGift!.SetActive(true), false, (f, _) =>
+        {
+            Assert.False(Tilestack.Game.Rewards.ButtonManager.Instance.PopUpGift!.ActiveSelf);
+            Assert.True(f.Home.IsShowing);
+            Assert.False(Dialog(f, NavScreen.Home, "Quit").IsOpen);
+        }),
+        ["Achievement/PopUp"] = new(f => { f.Home.OnTrophyClick(); f.Hub.AchievementController!.showPopupGetAchi(); }, false, (f, _) =>
+        {
+            Assert.False(f.Hub.AchievementController!.PopUp!.ActiveSelf);
+            Assert.True(f.Hub.AchievementController.IsShowing);
+        }),
         ["Loading"] = new(_ => { }, false, (f, _) =>
         {
             Assert.True(f.Loading.IsShowing);

@@ -41,6 +41,22 @@ public class ScriptParserTests
     public void TheLetterKeysOfPlayAreKeys(string name, Key key) =>
         Assert.Equal(key, Assert.Single(ScriptParser.Parse($"1 key {name}", [])).Key);
 
+    [Theory]
+    [InlineData("1 wheel 0 -40 -3", -3f)]
+    [InlineData("1 WHEEL 0 -40 1.5", 1.5f)]
+    public void AWheelTurnsOverItsPointByItsNotches(string line, float notches)
+    {
+        var step = Assert.Single(ScriptParser.Parse(line, []));
+        Assert.Equal((ScriptAction.Wheel, new Vector2(0, -40), notches), (step.Action, step.Point, step.Amount));
+    }
+
+    [Theory]
+    [InlineData("end", Key.End)]
+    [InlineData("PageDown", Key.PageDown)]
+    [InlineData("up", Key.Up)]
+    public void TheListKeysAreKeys(string name, Key key) =>
+        Assert.Equal(key, Assert.Single(ScriptParser.Parse($"1 key {name}", [])).Key);
+
     [Fact]
     public void ADragBecomesAPressMovesAndARelease()
     {
