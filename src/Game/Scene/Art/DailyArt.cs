@@ -89,7 +89,10 @@ public sealed class DailyArt
             new Capsule(l, t, r, t, s), new Capsule(l, t, l, m, s), new Capsule(r, t, r, m, s), new Capsule(l, m, r, m, s),
             new Capsule(l, m, l, b, s), new Capsule(r, m, r, b, s), new Capsule(l, b, r, b, s),
         ];
-        var on = segs.Where((_, i) => Segments[digit][i]).ToArray();
+        // A one on the right-hand segments reads as a gap in "11"; a centred stroke with a flag does not.
+        var on = digit == 1
+            ? [new Capsule(w / 2f + 3f, t, w / 2f + 3f, b, s), new Capsule(w / 2f + 3f, t, w / 2f - 9f, t + 12f, s)]
+            : segs.Where((_, i) => Segments[digit][i]).ToArray();
         var canvas = new PixelCanvas(w, h);
         canvas.Fill(Shape.UnionOf(on), Palette.Ink);
         return canvas.ToSprite("daily-digit-" + digit);
@@ -122,10 +125,10 @@ public sealed class DailyArt
     private static Sprite Veil()
     {
         var canvas = new PixelCanvas(CellWidth, CellHeight);
-        canvas.Fill(new RoundedRect(4f, 4f, CellWidth - 8f, CellHeight - 10f, 20f), Rgba.FromHex(0x4A4E66).WithAlpha(0.72f));
+        canvas.Fill(new RoundedRect(4f, 4f, CellWidth - 8f, CellHeight - 10f, 20f), Rgba.FromHex(0x4A4E66).WithAlpha(0.86f));
         float cx = CellWidth / 2f, cy = CellHeight / 2f;
-        var shackle = new Ring(cx, cy - 8f, 14f, 8f).Intersect(new RoundedRect(0f, 0f, CellWidth, cy - 6f, 0f));
-        var body = new RoundedRect(RectF.FromCenter(cx, cy + 9f, 20f, 15f), 5f);
+        var shackle = new Ring(cx, cy - 10f, 18f, 10f).Intersect(new RoundedRect(0f, 0f, CellWidth, cy - 8f, 0f));
+        var body = new RoundedRect(RectF.FromCenter(cx, cy + 10f, 26f, 19f), 6f);
         canvas.Fill(shackle.Union(body), Rgba.White.WithAlpha(0.9f));
         return canvas.ToSprite("daily-block");
     }
