@@ -9,11 +9,14 @@ internal sealed class ShellFixtureOnDate : SceneKit
     /// <summary>Three tiles of one kind side by side: three taps win it.</summary>
     public static readonly string Triple = LevelFiles.Flat(3, types: 1);
 
-    public ShellFixtureOnDate(DateTime today, Action<HeadlessServices>? before = null)
+    /// <param name="layout">The daily file of each day of the year; by default the same three tiles every day.</param>
+    public ShellFixtureOnDate(DateTime today, Action<HeadlessServices>? before = null, Func<int, string>? layout = null)
         : base(new SceneOptions
         {
             Now = today,
-            LevelFiles = LevelFiles.Repeated(Triple, CalendarDaysLongest, "Daily").Append(new("Level/1", Triple)),
+            LevelFiles = Enumerable.Range(1, CalendarDaysLongest)
+                .Select(n => new KeyValuePair<string, string>("Daily/" + n, layout?.Invoke(n) ?? Triple))
+                .Append(new("Level/1", Triple)),
             BeforeHost = s => before?.Invoke(s.Headless),
             RunsStartUp = true,
         })
