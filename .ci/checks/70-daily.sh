@@ -25,3 +25,19 @@ python3 .ci/checks/daily-prefill.py "$daily_data/store.db" 2024 11 "306-335"
 window --window 540x960 --today 2024-12-12 --script .ci/checks/daily-notice-route.txt --data-dir "$daily_data"
 python3 .ci/pngcheck.py out/ci/daily-notice.png --size 540x960 --colour 270 385 f2b61f
 rm -rf "$daily_data"
+
+# The same keys through the X server, where a real key press lasts past one frame; only where the
+# real-input driver and xdotool are at hand.
+xdrive=""
+for candidate in ../shared/tools/xdrive ../../shared/tools/xdrive; do
+  [[ -x "$candidate" ]] && { xdrive=$candidate; break; }
+done
+if [[ -n "$xdrive" ]] && command -v xdotool >/dev/null && command -v import >/dev/null; then
+  daily_data=$(mktemp -d)
+  python3 .ci/checks/daily-prefill.py "$daily_data/store.db" 2024 11 "306-335,336-340"
+  timeout 60 "$xdrive" .ci/checks/daily-xdrive.txt -- "$app" --today 2024-12-12 --data-dir "$daily_data"
+  python3 .ci/pngcheck.py out/ci/daily-xdrive-november.png --size 540x960 --colour 465 191 ffffff
+  # The play screen's blue pause button: Return started the day's game.
+  python3 .ci/pngcheck.py out/ci/daily-xdrive-play.png --size 540x960 --colour 42 40 4f7df3
+  rm -rf "$daily_data"
+fi
