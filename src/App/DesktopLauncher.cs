@@ -40,7 +40,7 @@ internal static class DesktopLauncher
         audio.Open(log);
         using var fonts = FontLibrary.Open(log, FontFiles.Candidates());
 
-        var game = new GameHost(ServiceWiring.ForScene(desktop.Services, log));
+        var game = new GameHost(ServiceWiring.ForScene(desktop.Services, log, options.Today));
         ServiceOptions.Install(game.Scene, ServiceWiring.Options(options, desktop.DataFolder));
         Tilestack.Game.Services.HouseAdOptions.Use(game.Scene, AdOptions.From(options));
         StartScene.For(options)(game.Scene);

@@ -14,11 +14,11 @@ namespace Tilestack.App;
 /// </summary>
 internal static class ServiceWiring
 {
-    public static GameServices ForScene(GameServices desktop, ILog log) => new()
+    public static GameServices ForScene(GameServices desktop, ILog log, DateOnly? today = null) => new()
     {
         Store = desktop.Store,
         Json = desktop.Json,
-        Clock = desktop.Clock,
+        Clock = today is { } date ? new ShiftedClock(desktop.Clock, date) : desktop.Clock,
         Random = desktop.Random,
         Resources = desktop.Resources,
         Audio = desktop.Audio,

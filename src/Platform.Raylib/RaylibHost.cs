@@ -124,6 +124,8 @@ public sealed class RaylibHost : IDisposable
         if (Rl.IsKeyPressed(KeyboardKey.Enter) || Rl.IsKeyPressed(KeyboardKey.KpEnter)) PressKey(Key.Enter);
         if (Rl.IsKeyPressed(KeyboardKey.Space)) PressKey(Key.Space);
         if (Rl.IsKeyPressed(KeyboardKey.F11)) PressKey(Key.F11);
+        if (Rl.IsKeyPressed(KeyboardKey.Left)) PressKey(Key.Left);
+        if (Rl.IsKeyPressed(KeyboardKey.Right)) PressKey(Key.Right);
         if (Rl.IsKeyPressed(KeyboardKey.U)) PressKey(Key.U);
         if (Rl.IsKeyPressed(KeyboardKey.H)) PressKey(Key.H);
         if (Rl.IsKeyPressed(KeyboardKey.S)) PressKey(Key.S);

@@ -5,7 +5,13 @@ namespace Tilestack.LevelForge;
 /// <summary>Where the level files live and how many of each kind ship.</summary>
 internal sealed class ContentFolder
 {
-    public const int FileCount = 360;
+    /// <summary>Classic levels: six maps of sixty.</summary>
+    public const int ClassicCount = 360;
+
+    /// <summary>Daily layouts: one for every day of the longest year, so 31 December of a leap year has its own.</summary>
+    public const int DailyCount = 366;
+
+    public static int CountOf(LevelKind kind) => kind == LevelKind.Daily ? DailyCount : ClassicCount;
 
     private readonly string _resources;
 
@@ -29,8 +35,9 @@ internal sealed class ContentFolder
     /// <summary>Every shipped file of one kind that parses, by number; the others are left out.</summary>
     public List<(int Number, LevelData Level)> ReadAll(LevelKind kind)
     {
-        var levels = new List<(int, LevelData)>(FileCount);
-        for (int n = 1; n <= FileCount; n++)
+        int count = CountOf(kind);
+        var levels = new List<(int, LevelData)>(count);
+        for (int n = 1; n <= count; n++)
         {
             string? text = ReadText(kind, n);
             if (text == null) continue;

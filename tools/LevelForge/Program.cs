@@ -9,7 +9,7 @@ internal static class Program
         LevelForge: makes and checks the level files.
 
         usage: LevelForge <command> [--root DIR]
-          generate                 write the 360 classic and 360 daily layouts (fixed seed)
+          generate                 write the 360 classic and 366 daily layouts (fixed seed)
           check                    check every shipped level file; exit 1 listing problems
           bot [--deals N] [--levels] [--seed S] [--theme-types T] [--depth 1-4] [--kind level|daily]
                                    play random deals of every level and print win rates

@@ -16,6 +16,7 @@ public static class HelpText
           --level N              Developer aid: open the play screen with classic level N built.
           --daily N              Developer aid: open the play screen with daily layout N built.
           --tile-themes          Developer aid: show every tile theme side by side.
+          --today YYYY-MM-DD     Developer aid: take this date for today (the daily calendar).
           --window WxH           Open the window at this size, e.g. 540x960 or 1000x600.
           --screenshot FILE      Save a PNG of the window to FILE, then quit.
           --after SECONDS        Take the screenshot after this much frame time (default 1.5).
@@ -23,7 +24,7 @@ public static class HelpText
                                    1.0 tap X Y          tap a canvas point (origin at the centre, y up)
                                    1.2 drag X1 Y1 X2 Y2 [SECONDS]
                                    1.4 hover X Y        rest the pointer there (hover off to leave)
-                                   2.5 key escape       also enter, space, f11, u, h, s, p
+                                   2.5 key escape       also enter, space, f11, left, right, u, h, s, p
                                    3.0 screenshot out/a.png
                                    4.0 quit
                                  Lines starting with # are comments.

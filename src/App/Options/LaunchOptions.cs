@@ -20,6 +20,9 @@ public sealed record LaunchOptions
     /// <summary>Developer aid: open the play screen with this daily layout's board built.</summary>
     public int? Daily { get; init; }
 
+    /// <summary>Developer aid: the calendar date the game takes for today; the time of day runs on.</summary>
+    public DateOnly? Today { get; init; }
+
     /// <summary>Developer aid: show every tile theme side by side.</summary>
     public bool TileThemes { get; init; }
     /// <summary>The remote values file, instead of <c>remote-config.json</c> in the data folder.</summary>

@@ -79,6 +79,11 @@ public static class OptionsParser
                         return Fail(o, $"{name} needs a level number from 1, not '{value}'");
                     o = name == "--level" ? o with { Level = number } : o with { Daily = number };
                     break;
+                case "--today":
+                    if (!DateOnly.TryParseExact(value, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var today))
+                        return Fail(o, $"--today needs a date like 2024-05-15, not '{value}'");
+                    o = o with { Today = today };
+                    break;
                 case "--ad-fill":
                     if (!AdOptions.TryFill(value, out double fill)) return Fail(o, $"--ad-fill needs a share from 0 to 1, not '{value}'");
                     o = o with { AdFill = fill };
@@ -105,7 +110,7 @@ public static class OptionsParser
 
     private static bool TakesValue(string name) =>
         name is "--data-dir" or "--screenshot" or "--after" or "--script" or "--quit-after" or "--window" or "--level" or "--daily"
-            or "--remote-config"
+            or "--remote-config" or "--today"
             or "--ad-fill" or "--ad-latency" or "--ad-fail";
 
     private static ParsedOptions Fail(LaunchOptions o, string error) => new(o, error);

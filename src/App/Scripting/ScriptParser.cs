@@ -121,6 +121,8 @@ public static class ScriptParser
             case "enter" or "return": key = Key.Enter; return true;
             case "space": key = Key.Space; return true;
             case "f11": key = Key.F11; return true;
+            case "left": key = Key.Left; return true;
+            case "right": key = Key.Right; return true;
             case "u": key = Key.U; return true;
             case "h": key = Key.H; return true;
             case "s": key = Key.S; return true;

@@ -3,6 +3,9 @@ namespace Tilestack.Game.Daily;
 /// <summary>Days of the year (1 on 1 January) and months of the local calendar.</summary>
 public static class CalendarDays
 {
+    /// <summary>Days of a leap year: the daily layouts and any calendar need no more.</summary>
+    public const int LongestYear = 366;
+
     /// <summary>366 in a leap year, else 365.</summary>
     public static int TotalDays(int year) => DateTime.IsLeapYear(year) ? 366 : 365;
 

@@ -23,6 +23,34 @@ public sealed partial class DailyController
         return count;
     }
 
+    /// <summary>Won days of <paramref name="month"/> in today's year.</summary>
+    public int getNumberGameInMonth(int month)
+    {
+        int year = Now.Year;
+        int first = CalendarDays.FirstDayOfMonth(year, month);
+        int days = CalendarDays.DaysInMonth(year, month);
+        int count = 0;
+        for (int day = first; day < first + days; day++) if (isPlayCompleteDaily(day)) count++;
+        return count;
+    }
+
+    /// <summary>[won days, cup, days of the month] of <paramref name="month"/>.</summary>
+    public int[] getNumOfGameInMonth(int month)
+    {
+        int done = getNumberGameInMonth(month);
+        int days = CalendarDays.DaysInMonth(Now.Year, month);
+        return [done, (int)CupRule.Cup(done, days), days];
+    }
+
+    /// <summary>Every day of the shown month before today is won; true on the first of the month.</summary>
+    public bool checkCompleteAllUntilToday()
+    {
+        int first = CalendarDays.FirstDayOfMonth(Now.Year, CurrentMonth);
+        int today = CalendarDays.DayOfYear(Now);
+        for (int day = first; day < today; day++) if (!isPlayCompleteDaily(day)) return false;
+        return true;
+    }
+
     /// <summary>Records a win of the selected day: done, the better time, the larger star value.</summary>
     public void saveDaily(int time, int star)
     {

@@ -13,6 +13,15 @@ public sealed partial class DailyController : Component
     public const string KEY_FIRSTINSTALL = "FirstInstall";
     public const string KEY_CURRENT_YEAR = "KEY_CURRENT_YEAR";
 
+    /// <summary>The cup a month earns; the numbers are the stored and compared values.</summary>
+    public enum CUPTYPE
+    {
+        None = 1,
+        Brone = 2,
+        Silver = 3,
+        Gold = 4,
+    }
+
     public static readonly IReadOnlyList<string> MonthList =
     [
         "January", "February", "March", "April", "May", "June",
@@ -45,10 +54,6 @@ public sealed partial class DailyController : Component
     /// <summary>Won days in the whole calendar.</summary>
     public int totalGameComplete;
 
-    // Screen objects, set by the scene.
-    public SceneNode? WinDaily;
-    public SceneNode? PopUpCupInfo;
-
     public bool IsShowing;
 
     /// <summary>The player has tapped a day since the screen was last shown.</summary>
@@ -77,9 +82,11 @@ public sealed partial class DailyController : Component
         CurrentYear = now.Year;
         Today = now.Day;
         MaxMonth = CurrentMonth;
+        StartScreen();
         monthFirstInstall = getMonthFirstInstall();
         totalGameComplete = getTotalGameComplete();
         setNextDaily();
+        TrophyController?.init();
     }
 
     public void initTotalDay() => totalDay = CalendarDays.TotalDays(Now.Year);
@@ -111,11 +118,20 @@ public sealed partial class DailyController : Component
 
     public void setCurrentDaily(int day) => CurrentDaily = day;
 
+    /// <summary>
+    /// The stored calendar at the year's length. A damaged store can hold another count: every kept
+    /// day stays, missing ones read as unplayed until won, and records past the year's last day name
+    /// no day and are dropped. The store itself is rewritten at the next win.
+    /// </summary>
     private string[] ReadCalendar()
     {
         var records = CalendarText.Split(getCalendarData());
-        if (records.Length >= totalDay) return records;
-        // A short calendar keeps every stored day; the missing ones read as unplayed until won.
+        if (records.Length == totalDay) return records;
+        if (records.Length > totalDay)
+        {
+            Services.Log.Warning($"Stored \"{KEY_CALENDAR}\" holds {records.Length} days of {totalDay}; the days past the year's end are dropped.");
+            return records[..totalDay];
+        }
         Services.Log.Warning($"Stored \"{KEY_CALENDAR}\" holds {records.Length} days of {totalDay}; the missing days count as not done.");
         var padded = new string[totalDay];
         Array.Copy(records, padded, records.Length);

@@ -71,10 +71,14 @@ public static class StoredKeys
 
     // Daily calendar.
     public static readonly StoredKey Calendar = Add("Calendar", StoredKind.Text, "one unplayed record per day of the year",
-        "a short calendar keeps its days, the missing ones unplayed, with a warning", nameof(Tilestack.Game.Daily.DailyController));
+        "a calendar of another length than its year keeps its days (missing ones unplayed, ones past the year dropped), with a warning; an unreadable day reads as unplayed",
+        nameof(Tilestack.Game.Daily.DailyController));
     public static readonly StoredKey CurrentYear = Add("KEY_CURRENT_YEAR", StoredKind.Int, "this year",
         "an earlier year starts a new calendar", nameof(Tilestack.Game.Daily.DailyController));
     public static readonly StoredKey FirstInstall = Add("FirstInstall", StoredKind.Int, "this month", "none", nameof(Tilestack.Game.Daily.DailyController));
+    /// <summary>One key per month and year, "5-2024": that month's cup notice has been shown.</summary>
+    public static readonly StoredKey CupNotice = Add("<month>-<year>", StoredKind.Text, "absent", "any value counts as shown",
+        nameof(Tilestack.Game.Daily.DailyController));
 
     // Achievements.
     public static readonly StoredKey UserAchi = Add("USER_ACHI", StoredKind.Text, "absent",
@@ -89,7 +93,8 @@ public static class StoredKeys
     public static IReadOnlyList<StoredKey> All => Entries;
 
     /// <summary>The entry of a stored key, or null for a key the game does not know.</summary>
-    public static StoredKey? Find(string name) => ByName.GetValueOrDefault(name);
+    public static StoredKey? Find(string name) =>
+        ByName.GetValueOrDefault(name) ?? (Tilestack.Game.Daily.CupNoticeKey.Matches(name) ? CupNotice : null);
 
     private static StoredKey Add(string name, StoredKind kind, string firstStart, string repair, string writer)
     {

@@ -148,8 +148,9 @@ public sealed partial class PlayGameController
         if (hub.m_GameMode == SceneManager.GameMode.Daily)
         {
             var daily = hub.AllDailyData;
-            int day = hub.dailyController?.CurrentDaily ?? -1;
-            if (day >= 0 && day < daily.Count) return daily[day];
+            // Day d of the year plays "Daily/d": 1 January the first file, 31 December of a leap year the 366th.
+            int position = (hub.dailyController?.CurrentDaily ?? 0) - 1;
+            if (position >= 0 && position < daily.Count) return daily[position];
             if (daily.Count == 0)
             {
                 Services.Log.Error("No daily layout is loaded; the board stays empty.");

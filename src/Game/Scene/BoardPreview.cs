@@ -19,9 +19,9 @@ public static class BoardPreview
         hub.m_GameMode = mode;
         if (mode == SceneManager.GameMode.Daily)
         {
-            scene.Daily.CurrentDaily = number - 1;
+            scene.Daily.CurrentDaily = number;
             var today = scene.Play.Services.Clock.Now;
-            scene.Play.showDaily(new DateTime(today.Year, 1, 1).AddDays(Math.Max(0, number - 2)));
+            scene.Play.showDaily(new DateTime(today.Year, 1, 1).AddDays(number - 1));
         }
         else
         {

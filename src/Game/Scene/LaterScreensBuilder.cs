@@ -13,14 +13,17 @@ public static class LaterScreensBuilder
     public static void Build(UiKit kit, SceneManager hub)
     {
         var nav = hub.Navigator;
-        var daily = hub.DailyController = BuildDaily(kit);
+        var daily = hub.DailyController = DailyScreenBuilder.Build(kit);
         nav.Register(new ScreenEntry(NavScreen.Daily, daily.Node, () => daily.IsShowing, daily.HideDaily)
             {
                 Back = new BackAction(5, daily.onButtonCloseClick),
                 Escape = daily.onButtonCloseClick,
                 GiftChest = GiftChestRule.Covers,
             })
-            .With(new DialogEntry("WinDaily", daily.WinDaily!, daily.OnHideWinDaily));
+            .With(new DialogEntry("WinDaily", daily.WinDaily!, daily.OnHideWinDaily))
+            .With(new DialogEntry("PopUpCupInfo", daily.PopUpCupInfo!, daily.onButtonCloseCupPopUpInfo))
+            .With(new DialogEntry("TextPopup", daily.TextPopup!, daily.OnCloseWarning))
+            .With(new DialogEntry("Trophy", daily.TrophyController!.Node, daily.TrophyController.onButtonDoneClick));
 
         var shop = hub.shopController = ShopScreenBuilder.Build(kit);
         nav.Register(new ScreenEntry(NavScreen.Shop, shop.Node, () => shop.IsShowing, shop.HideShop)
@@ -67,21 +70,5 @@ public static class LaterScreensBuilder
             var videoGift = ButtonManagerBuilder.Build(kit, hub.HomeController.Node);
             nav.Find(NavScreen.Home)?.With(new DialogEntry("VideoGift", videoGift.PopUpGift!, videoGift.onButtonPopUpGiftClick) { CoversGiftChest = true });
         }
-    }
-
-    private static DailyController BuildDaily(UiKit kit)
-    {
-        var screen = LaterPanels.Screen(kit, "Daily", "Daily Challenge");
-        var daily = screen.AddComponent<DailyController>();
-        LaterPanels.LeaveButton(kit, screen, daily.onButtonCloseClick, close: true);
-        // One node holds the popup with its dim and its card's shadow, so switching it hides them all.
-        var won = kit.Node("WinDaily", screen, 0, 0, 1080, 1920);
-        kit.Image("Dim", won, 0, 0, 1080, 1920, null, Palette.Dim, catchesTaps: true);
-        var card = kit.Card("Card", won, 0, 0, 820, 520);
-        kit.Text("Text", card, 0, 90, 720, 120, "Day solved!", TypeScale.Heading, Palette.Ink);
-        kit.Button("Ok", card, 0, -130, 360, 130, "OK", Palette.Go, daily.OnHideWinDaily);
-        won.SetActive(false);
-        daily.WinDaily = won;
-        return daily;
     }
 }

@@ -6,7 +6,7 @@ namespace Tilestack.Game.Shell;
 public sealed partial class SceneManager
 {
     /// <summary>
-    /// Reads every classic and daily level file into the catalogues, numbers 1 to MaxLevel. A missing
+    /// Reads every classic level file (numbers 1 to MaxLevel) and every daily one (1 to 366) into the catalogues. A missing
     /// file is skipped; a file too short to be a level stops loading there, keeping what was read,
     /// with one log line naming it; a read failure stops loading silently.
     /// </summary>
@@ -15,7 +15,8 @@ public sealed partial class SceneManager
         AllLevelData.Clear();
         AllDailyData.Clear();
         int max = Config.instance?.MaxLevel ?? 0;
-        if (LoadKind("Level/", max, AllLevelData)) LoadKind("Daily/", max, AllDailyData);
+        // One daily layout per day of the longest year, whatever the number of classic levels.
+        if (LoadKind("Level/", max, AllLevelData)) LoadKind("Daily/", Daily.CalendarDays.LongestYear, AllDailyData);
     }
 
     /// <returns>False when loading must stop.</returns>

@@ -7,6 +7,9 @@ public enum Key
     Enter,
     Space,
     F11,
+    /// <summary>Arrow keys: they page what pages, as the month calendar.</summary>
+    Left,
+    Right,
     /// <summary>Letter keys the play screen answers: undo, hint, shuffle, pause.</summary>
     U,
     H,

@@ -6,6 +6,9 @@ namespace Tilestack.Game.Tests.Board;
 public class ShippedLevelsTests
 {
     private const int FileCount = 360;
+
+    // One daily layout for every day of the longest year.
+    private const int DailyCount = 366;
     private const int ThemeTypes = 15;
 
     [Theory]
@@ -14,7 +17,8 @@ public class ShippedLevelsTests
     public void Every_shipped_file_exists_parses_and_passes_the_check(string kind)
     {
         var problems = new List<string>();
-        for (int n = 1; n <= FileCount; n++)
+        int count = kind == "Daily" ? DailyCount : FileCount;
+        for (int n = 1; n <= count; n++)
         {
             string path = Path.Combine(ResourcesFolder(), kind, n + ".txt");
             if (!File.Exists(path))

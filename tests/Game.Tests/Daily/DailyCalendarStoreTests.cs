@@ -141,4 +141,37 @@ public class DailyCalendarStoreTests
         Assert.Equal(before, f.Services.Store.GetString(DailyController.KEY_CALENDAR));
         Assert.Contains(f.Services.Log.Lines, l => l.Contains("day 366"));
     }
+
+    [Fact]
+    public void A_stored_calendar_longer_than_its_year_keeps_every_day_of_the_year_with_one_line()
+    {
+        // 366 records under a year of 365 days: the 365 days stay as they were, the extra one names no day.
+        var records = CalendarText.Split(DailyFixture.Calendar(2024, 1, 200, 365, 366));
+        var f = new DailyFixture(new DateTime(2025, 3, 1), s =>
+        {
+            s.Store.SetString(DailyController.KEY_CALENDAR, CalendarText.Join(records));
+            s.Store.SetInt(DailyController.KEY_CURRENT_YEAR, 2025);
+        });
+
+        Assert.Single(f.Services.Log.Lines, l => l.Contains("\"Calendar\"") && l.Contains("366 days of 365"));
+        Assert.Equal(365, f.Daily.mData.Length);
+        Assert.Equal(3, f.Daily.totalGameComplete);
+        Assert.True(f.Daily.isPlayCompleteDaily(365));
+        Assert.False(f.Daily.isPlayCompleteDaily(366));
+
+        f.Daily.setCurrentDaily(2);
+        f.Daily.saveDaily(30, 1);
+        Assert.Equal(365, CalendarText.Split(f.Services.Store.GetString(DailyController.KEY_CALENDAR)).Length);
+    }
+
+    [Fact]
+    public void A_day_after_today_cannot_be_played()
+    {
+        var f = new DailyFixture(new DateTime(2025, 6, 12));
+        f.Daily.ShowDaily(false, false);
+        f.Daily.setCurrentDaily(170);
+        f.Daily.onButtonPlayClick();
+        Assert.True(f.Daily.IsShowing);
+        Assert.NotEqual(Tilestack.Game.Shell.SceneManager.GameMode.Daily, f.Hub.m_GameMode);
+    }
 }

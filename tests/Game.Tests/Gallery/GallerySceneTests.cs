@@ -168,6 +168,13 @@ public class GallerySceneTests
         // A minute and a bit: every counter value and fill percentage has been shown once.
         _host.Advance(61f);
         _host.BuildDrawList();
+        // One pass first: a type the frame touches for the first time in this process allocates its static
+        // tables once, on whichever test's thread gets there first, which made this count depend on test order.
+        for (int i = 0; i < 600; i++)
+        {
+            _host.Step();
+            _host.BuildDrawList();
+        }
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 600; i++)
         {

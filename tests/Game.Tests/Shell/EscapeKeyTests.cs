@@ -88,6 +88,21 @@ public class EscapeKeyTests
             Assert.False(f.Scene.Daily.WinDaily!.ActiveSelf);
             Assert.True(f.Scene.Daily.IsShowing);
         }),
+        ["Daily/PopUpCupInfo"] = new(f => { f.Home.OnDailyClick(); f.Scene.Daily.PopUpCupInfo!.SetActive(true); }, false, (f, _) =>
+        {
+            Assert.False(f.Scene.Daily.PopUpCupInfo!.ActiveSelf);
+            Assert.True(f.Scene.Daily.IsShowing);
+        }),
+        ["Daily/TextPopup"] = new(f => { f.Home.OnDailyClick(); f.Scene.Daily.OnChangeClick(false); }, false, (f, _) =>
+        {
+            Assert.False(f.Scene.Daily.TextPopup!.ActiveSelf);
+            Assert.True(f.Scene.Daily.IsShowing);
+        }),
+        ["Daily/Trophy"] = new(f => { f.Home.OnDailyClick(); f.Scene.Daily.onButtonTrophyClick(); }, false, (f, _) =>
+        {
+            Assert.False(f.Scene.Daily.TrophyController!.isShow);
+            Assert.True(f.Scene.Daily.IsShowing);
+        }),
         ["Setting"] = new(f => f.Home.OnSettingClick(), false, (f, _) =>
         {
             Assert.False(f.Hub.SettingController!.IsShowing);

@@ -36,7 +36,8 @@ public class LoadMapDataTests
         Assert.Single(Load(files, maxLevel: 1).Scene.Hub.AllLevelData);
         var none = Load(files, maxLevel: 0);
         Assert.Empty(none.Scene.Hub.AllLevelData);
-        Assert.Empty(none.Scene.Hub.AllDailyData);
+        // The daily layouts follow the days of the year, not the level count.
+        Assert.Single(none.Scene.Hub.AllDailyData);
     }
 
     [Fact]

@@ -89,6 +89,18 @@ public sealed class CommandTests : IDisposable
         Assert.DoesNotContain("Level/3:", output.ToString());
     }
 
+    [Fact]
+    public void The_check_wants_a_daily_layout_for_every_day_of_a_leap_year_and_360_classic_levels()
+    {
+        var output = new StringWriter();
+        CheckCommand.Run(_content, output);
+        string text = output.ToString();
+        Assert.Contains("Daily/366: missing", text);
+        Assert.DoesNotContain("Daily/367:", text);
+        Assert.Contains("Level/360: missing", text);
+        Assert.DoesNotContain("Level/361:", text);
+    }
+
     private string WritePath(int number)
     {
         string path = _content.PathOf(LevelKind.Level, number);

@@ -14,7 +14,7 @@ internal static class CheckCommand
         int problems = 0;
         foreach (var kind in new[] { LevelKind.Level, LevelKind.Daily })
         {
-            for (int n = 1; n <= ContentFolder.FileCount; n++)
+            for (int n = 1; n <= ContentFolder.CountOf(kind); n++)
             {
                 foreach (string problem in ProblemsOf(content, kind, n))
                 {

@@ -8,14 +8,13 @@ internal static class GenerateCommand
     public static int Run(ContentFolder content, TextWriter output)
     {
         var designer = new LevelDesigner();
-        var classic = designer.ClassicLevels(ContentFolder.FileCount);
-        var daily = designer.DailyLevels(ContentFolder.FileCount);
-        for (int i = 0; i < ContentFolder.FileCount; i++)
-        {
-            content.Write(LevelKind.Level, i + 1, classic[i]);
-            content.Write(LevelKind.Daily, i + 1, daily[i]);
-        }
-        output.WriteLine($"wrote {ContentFolder.FileCount} classic and {ContentFolder.FileCount} daily layouts");
+        var classic = designer.ClassicLevels(ContentFolder.ClassicCount);
+        // Each day's plan stands alone and the repeat guard walks forward, so the first days come
+        // out the same however many follow.
+        var daily = designer.DailyLevels(ContentFolder.DailyCount);
+        for (int i = 0; i < classic.Count; i++) content.Write(LevelKind.Level, i + 1, classic[i]);
+        for (int i = 0; i < daily.Count; i++) content.Write(LevelKind.Daily, i + 1, daily[i]);
+        output.WriteLine($"wrote {classic.Count} classic and {daily.Count} daily layouts");
         return CheckCommand.Run(content, output);
     }
 }
