@@ -7,8 +7,9 @@ namespace Tilestack.Platform.Raylib.Drawing;
 
 /// <summary>
 /// Uploads each sprite once, the first time it is drawn: alpha premultiplied (so filtering never
-/// darkens soft edges), mipmapped with trilinear filtering (so art drawn smaller than its pixels in a
-/// small window stays smooth; nine-slices excepted). Textures of sprites the game has let go are freed now and then.
+/// darkens soft edges), mipmapped on the CPU with trilinear filtering (so art drawn smaller than its
+/// pixels in a small window stays smooth; nine-slices excepted), then the sprite's own pixel array
+/// is let go unless it asked to keep it. Textures of sprites the game has let go are freed now and then.
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
@@ -51,32 +52,30 @@ public sealed unsafe class TextureCache : IDisposable
 
     private static Texture2D Upload(Sprite sprite)
     {
-        int length = sprite.Width * sprite.Height * 4;
+        // A nine-slice's edge strips are squeezed along one axis only, and a mip level chosen for
+        // that axis would blur the rim sideways past its edge; they are filtered without mipmaps.
+        bool mipmapped = !sprite.IsSliced && sprite.Width > 1 && sprite.Height > 1;
+        int levelBytes = sprite.Width * sprite.Height * 4;
+        int length = mipmapped ? MipChain.Bytes(sprite.Width, sprite.Height) : levelBytes;
         byte* buffer = (byte*)NativeMemory.Alloc((nuint)length);
         try
         {
-            Premultiply(sprite.Pixels, new Span<byte>(buffer, length));
+            var chain = new Span<byte>(buffer, length);
+            Premultiply(sprite.Pixels, chain[..levelBytes]);
+            if (mipmapped) MipChain.Fill(chain, sprite.Width, sprite.Height);
             var image = new Image
             {
                 Data = buffer,
                 Width = sprite.Width,
                 Height = sprite.Height,
-                Mipmaps = 1,
+                Mipmaps = mipmapped ? MipChain.Levels(sprite.Width, sprite.Height) : 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var texture = Rl.LoadTextureFromImage(image);
-            // A nine-slice's edge strips are squeezed along one axis only, and a mip level chosen for
-            // that axis would blur the rim sideways past its edge; they are filtered without mipmaps.
-            if (!sprite.IsSliced && sprite.Width > 1 && sprite.Height > 1)
-            {
-                Rl.GenTextureMipmaps(ref texture);
-                Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
-            }
-            else
-            {
-                Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
-            }
+            Rl.SetTextureFilter(texture, mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             Rl.SetTextureWrap(texture, TextureWrap.Clamp);
+            // The card holds the picture now; the array would only sit in memory.
+            if (texture.Id != 0) sprite.ReleasePixels();
             return texture;
         }
         finally
