@@ -52,7 +52,7 @@ internal static class DesktopLauncher
         ScriptPlayer? player = steps.Count > 0 ? new ScriptPlayer(steps) : null;
         IFrameDriver? driver = player != null ? new ScriptDriver(player) : null;
         if (options.MeasureFrames is int frames) driver = new FrameCpuLog(log, frames, driver);
-        host.Run(new FirstFrameLog(log, new HomeShownLog(log, hub, driver)));
+        host.Run(new FirstFrameLog(log, new HomeShownLog(log, hub, driver, MemoryTrim.AfterStartUp)));
         return player?.FailedScreenshots > 0 ? ExitCodes.Failed : ExitCodes.Ok;
     }
 

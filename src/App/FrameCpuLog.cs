@@ -23,6 +23,7 @@ internal sealed class FrameCpuLog : IFrameDriver
     private double _longestOpening;
     private TimeSpan _cpuStart;
     private long _wallStart;
+    private long _switches;
 
     public FrameCpuLog(ILog log, int frames, IFrameDriver? next)
     {
@@ -47,11 +48,13 @@ internal sealed class FrameCpuLog : IFrameDriver
             _wallStart = now;
             return;
         }
+        _switches += host.TextureSwitches;
         if (_seen != WarmUp + _frames) return;
         double cpu = (Process.GetCurrentProcess().TotalProcessorTime - _cpuStart).TotalMilliseconds / _frames;
         double wall = Stopwatch.GetElapsedTime(_wallStart, now).TotalMilliseconds / _frames;
         _log.Info(string.Format(CultureInfo.InvariantCulture, "Longest frame of the first {0}: {1:0.0} ms.", WarmUp, _longestOpening));
         _log.Info(string.Format(CultureInfo.InvariantCulture, "Measured {0} frames: {1:0.00} ms of CPU a frame, {2:0.00} ms of wall time a frame.", _frames, cpu, wall));
+        _log.Info(string.Format(CultureInfo.InvariantCulture, "Texture switches a frame: {0:0.0}.", (double)_switches / _frames));
         host.Quit();
     }
 }

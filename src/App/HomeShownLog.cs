@@ -15,11 +15,14 @@ internal sealed class HomeShownLog : IFrameDriver
     private readonly ILog _log;
     private readonly SceneManager? _hub;
     private readonly IFrameDriver? _next;
+    private readonly Action? _whenShown;
     private bool _logged;
 
     /// <param name="hub">The scene's hub; null for a scene without a home screen, which never logs.</param>
-    public HomeShownLog(ILog log, SceneManager? hub, IFrameDriver? next)
+    /// <param name="whenShown">Run once, right after the line is written.</param>
+    public HomeShownLog(ILog log, SceneManager? hub, IFrameDriver? next, Action? whenShown = null)
     {
+        _whenShown = whenShown;
         _log = log;
         _hub = hub;
         _next = next;
@@ -35,5 +38,6 @@ internal sealed class HomeShownLog : IFrameDriver
         _logged = true;
         double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         _log.Info(string.Format(CultureInfo.InvariantCulture, "Home screen shown {0:0} ms after the process started.", ms));
+        _whenShown?.Invoke();
     }
 }

@@ -2,18 +2,20 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tilestack.Platform.Graphics;
 using Rl = Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Tilestack.Platform.Raylib.Drawing;
 
 /// <summary>
 /// Uploads each sprite once, the first time it is drawn: alpha premultiplied (so filtering never
-/// darkens soft edges), mipmapped on the CPU with trilinear filtering (so art drawn smaller than its
-/// pixels in a small window stays smooth; nine-slices excepted), then the sprite's own pixel array
+/// darkens soft edges), mipmapped on the CPU (so art drawn smaller than its pixels stays smooth; nine-slices excepted), then the sprite's own pixel array
 /// is let go unless it asked to keep it. Textures of sprites the game has let go are freed now and then.
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
     private readonly List<(WeakReference<Sprite> Sprite, Texture2D Texture)> _uploaded = new();
+
+    private const int MinFilter = 0x2801, LinearMipNearest = 0x2701;
 
     public int Count => _uploaded.Count;
 
@@ -72,7 +74,12 @@ public sealed unsafe class TextureCache : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var texture = Rl.LoadTextureFromImage(image);
-            Rl.SetTextureFilter(texture, mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+            // Smaller than its pixels, a sprite is filtered from the nearest mip level, not blended
+            // between two: under a software renderer that halves the cost of every minified pixel,
+            // and the picture is a touch sharper. A sprite is drawn at one size across its whole
+            // face, so no seam between levels can show.
+            if (mipmapped) Rlgl.TextureParameters(texture.Id, MinFilter, LinearMipNearest);
             Rl.SetTextureWrap(texture, TextureWrap.Clamp);
             // The card holds the picture now; the array would only sit in memory.
             if (texture.Id != 0) sprite.ReleasePixels();
