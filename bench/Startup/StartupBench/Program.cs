@@ -39,7 +39,7 @@ for (int run = 1; run <= runs; run++)
         var board = Runner.Board(isApp ? app : bare, isApp, frames, display.Name);
         results.Add(who, home, board);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"run {run} {who,-4}  first frame {home.FirstFrameMs,6:0} ms  home RSS {home.RssMb,6:0.0} MB  frame CPU {board.CpuMs,6:0.00} ms  longest opening frame {board.LongestOpeningMs,6:0.0} ms"));
+            $"run {run} {who,-4}  first frame {home.FirstFrameMs,6:0} ms  home RSS {home.RssMb,6:0.0} MB  frame CPU {board.CpuMs,6:0.00} ms  longest opening frame {board.LongestOpeningMs,6:0.0} ms  texture switches {board.TextureSwitches,5:0}"));
     }
 }
 results.Print(Console.Out);

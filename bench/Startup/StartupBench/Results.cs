@@ -13,6 +13,7 @@ internal sealed class Results
         Add($"{who} rss", home.RssMb);
         Add($"{who} cpu", board.CpuMs);
         Add($"{who} open", board.LongestOpeningMs);
+        Add($"{who} switches", board.TextureSwitches);
     }
 
     public void Print(TextWriter o)
@@ -23,6 +24,7 @@ internal sealed class Results
         Row(o, "resident memory on home, MB", "rss");
         Row(o, "CPU a frame, largest board, ms", "cpu");
         Row(o, "longest opening frame, ms", "open");
+        Row(o, "texture switches a frame", "switches");
         o.WriteLine();
         o.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame   game / bare = {Ratio("first"):0.00}  (target 1.5 or less)"));
         o.WriteLine(string.Create(CultureInfo.InvariantCulture, $"home memory   game - bare = {Median("app rss") - Median("bare rss"):0.0} MB  (target 50 MB or less)"));

@@ -8,7 +8,7 @@ namespace Tilestack.Bench.Startup;
 internal readonly record struct HomeRun(double FirstFrameMs, double RssMb);
 
 /// <summary>What one run on the largest board gave.</summary>
-internal readonly record struct BoardRun(double CpuMs, double LongestOpeningMs);
+internal readonly record struct BoardRun(double CpuMs, double LongestOpeningMs, double TextureSwitches);
 
 /// <summary>Starts one program, reads its marker lines, and samples its memory from /proc.</summary>
 internal static partial class Runner
@@ -38,15 +38,16 @@ internal static partial class Runner
     {
         var args = new List<string> { "--measure-frames", frames.ToString(CultureInfo.InvariantCulture) };
         if (isApp) args.InsertRange(0, ["--log", "--level", LargestLevel.ToString(CultureInfo.InvariantCulture)]);
-        double cpu = double.NaN, longest = double.NaN;
+        double cpu = double.NaN, longest = double.NaN, switches = double.NaN;
         Run(exe, args, isApp, display, (line, _) =>
         {
             if (Longest().Match(line) is { Success: true } l) longest = Number(l.Groups[1].Value);
-            if (Measured().Match(line) is not { Success: true } m) return false;
-            cpu = Number(m.Groups[1].Value);
-            return true;
+            if (Switches().Match(line) is { Success: true } t) switches = Number(t.Groups[1].Value);
+            if (Measured().Match(line) is { Success: true } m) cpu = Number(m.Groups[1].Value);
+            // The game writes its texture count last; the bare window has none to write.
+            return !double.IsNaN(cpu) && (!isApp || !double.IsNaN(switches));
         });
-        return new BoardRun(cpu, longest);
+        return new BoardRun(cpu, longest, switches);
     }
 
     // Runs until onLine says it has what it came for, then ends the program it started.
@@ -110,6 +111,9 @@ internal static partial class Runner
 
     [GeneratedRegex(@"Measured \d+ frames: ([\d.]+) ms of CPU a frame")]
     private static partial Regex Measured();
+
+    [GeneratedRegex(@"Texture switches a frame: ([\d.]+)")]
+    private static partial Regex Switches();
 
     [GeneratedRegex(@"Longest frame of the first \d+: ([\d.]+) ms")]
     private static partial Regex Longest();
