@@ -84,12 +84,12 @@ public sealed class DrawListRenderer : IDisposable
             Rl.DrawRectangleRec(ToRl(crop.Dest), tint);
             return;
         }
-        var texture = _textures.Get(sprite);
+        var texture = _textures.Get(sprite, out var region);
         if (texture.Id != _lastTexture) _switches++;
         _lastTexture = texture.Id;
         if (!sprite.IsSliced)
         {
-            var source = new Rectangle(crop.U0 * sprite.Width, crop.V0 * sprite.Height,
+            var source = new Rectangle(region.X + crop.U0 * sprite.Width, region.Y + crop.V0 * sprite.Height,
                 (crop.U1 - crop.U0) * sprite.Width, (crop.V1 - crop.V0) * sprite.Height);
             Rl.DrawTexturePro(texture, source, ToRl(crop.Dest), Vector2.Zero, 0f, tint);
             return;

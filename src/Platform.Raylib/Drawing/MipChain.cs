@@ -50,7 +50,7 @@ internal static class MipChain
     }
 
     // An odd last row or column is folded into the one before it by clamping, as the driver's box filter does.
-    private static void Halve(ReadOnlySpan<byte> src, int sw, int sh, Span<byte> dst, int dw, int dh)
+    internal static void Halve(ReadOnlySpan<byte> src, int sw, int sh, Span<byte> dst, int dw, int dh)
     {
         for (int y = 0; y < dh; y++)
         {

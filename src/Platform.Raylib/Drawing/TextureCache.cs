@@ -14,18 +14,62 @@ namespace Tilestack.Platform.Raylib.Drawing;
 public sealed unsafe class TextureCache : IDisposable
 {
     private readonly List<(WeakReference<Sprite> Sprite, Texture2D Texture)> _uploaded = new();
+    private readonly List<AtlasPage> _pages = new();
+    private readonly List<WeakReference<Sprite>> _atlased = new();
 
     private const int MinFilter = 0x2801, LinearMipNearest = 0x2701;
 
     public int Count => _uploaded.Count;
 
-    public Texture2D Get(Sprite sprite)
+    /// <summary>Atlas pages made so far.</summary>
+    public int PageCount => _pages.Count;
+
+    /// <summary>The sprite's texture and where in it the sprite is; small sprites share atlas pages.</summary>
+    public Texture2D Get(Sprite sprite, out Rectangle region)
     {
-        if (sprite.BackendHandle is SpriteTexture held) return held.Texture;
+        if (sprite.BackendHandle is SpriteTexture held)
+        {
+            region = held.Region;
+            return held.Texture;
+        }
+        if (AtlasPage.Fits(sprite) && TryAtlas(sprite, out var page, out region))
+        {
+            sprite.BackendHandle = new SpriteTexture(page, region);
+            _atlased.Add(new WeakReference<Sprite>(sprite));
+            sprite.ReleasePixels();
+            return page;
+        }
         var texture = Upload(sprite);
-        sprite.BackendHandle = new SpriteTexture(texture);
+        region = new Rectangle(0, 0, sprite.Width, sprite.Height);
+        sprite.BackendHandle = new SpriteTexture(texture, region);
         _uploaded.Add((new WeakReference<Sprite>(sprite), texture));
         return texture;
+    }
+
+    private bool TryAtlas(Sprite sprite, out Texture2D page, out Rectangle region)
+    {
+        var premultiplied = new byte[sprite.Width * sprite.Height * 4];
+        Premultiply(sprite.Pixels, premultiplied);
+        // Everything drawn so far goes to the driver before a page changes under it.
+        Rlgl.DrawRenderBatchActive();
+        foreach (var p in _pages)
+        {
+            if (p.TryAdd(sprite, premultiplied) is { } r)
+            {
+                (page, region) = (p.Texture, r);
+                return true;
+            }
+        }
+        var fresh = new AtlasPage();
+        _pages.Add(fresh);
+        page = fresh.Texture;
+        if (fresh.Texture.Id != 0 && fresh.TryAdd(sprite, premultiplied) is { } placed)
+        {
+            region = placed;
+            return true;
+        }
+        region = default;
+        return false;
     }
 
     /// <summary>Frees the textures of sprites that have been collected; returns how many.</summary>
@@ -39,6 +83,8 @@ public sealed unsafe class TextureCache : IDisposable
             _uploaded.RemoveAt(i);
             freed++;
         }
+        // A collected sprite's atlas cell is simply taken by the next sprite that needs one.
+        freed += _atlased.RemoveAll(w => !w.TryGetTarget(out _));
         return freed;
     }
 
@@ -50,6 +96,13 @@ public sealed unsafe class TextureCache : IDisposable
             if (sprite.TryGetTarget(out var s)) s.BackendHandle = null;
         }
         _uploaded.Clear();
+        foreach (var w in _atlased)
+        {
+            if (w.TryGetTarget(out var s)) s.BackendHandle = null;
+        }
+        _atlased.Clear();
+        foreach (var page in _pages) page.Dispose();
+        _pages.Clear();
     }
 
     private static Texture2D Upload(Sprite sprite)
