@@ -109,12 +109,12 @@ internal static partial class Runner
     [GeneratedRegex(@"First frame drawn (\d+) ms")]
     private static partial Regex FirstFrame();
 
-    [GeneratedRegex(@"Measured \d+ frames: ([\d.]+) ms of CPU a frame")]
+    [GeneratedRegex(@"Measured \d+ frames: (\d+(?:\.\d+)?) ms of CPU a frame")]
     private static partial Regex Measured();
 
-    [GeneratedRegex(@"Texture switches a frame: ([\d.]+)")]
+    [GeneratedRegex(@"Texture switches a frame: (\d+(?:\.\d+)?)")]
     private static partial Regex Switches();
 
-    [GeneratedRegex(@"Longest frame of the first \d+: ([\d.]+) ms")]
+    [GeneratedRegex(@"Longest frame of the first \d+: (\d+(?:\.\d+)?) ms")]
     private static partial Regex Longest();
 }
