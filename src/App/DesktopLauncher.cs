@@ -22,7 +22,10 @@ internal static class DesktopLauncher
             Console.Error.WriteLine($"tilestack: {noDisplay}");
             return ExitCodes.NoWindow;
         }
+        // The art is painted on other cores while the store and the window open here.
+        var art = Task.Run(StartScene.PaintArt(options));
         var settings = new WindowSettings { Width = options.WindowWidth, Height = options.WindowHeight };
+        if (options.Msaa is bool msaa) settings = settings with { Msaa = msaa };
         var audio = new RaylibAudio();
         var screen = new RaylibScreen(settings.Width ?? settings.DefaultWidth, settings.Height ?? settings.DefaultHeight);
         using var desktop = DesktopServices.Create(options.DataDir, audio, screen);
@@ -43,11 +46,13 @@ internal static class DesktopLauncher
         var game = new GameHost(ServiceWiring.ForScene(desktop.Services, log, options.Today));
         ServiceOptions.Install(game.Scene, ServiceWiring.Options(options, desktop.DataFolder));
         Tilestack.Game.Services.HouseAdOptions.Use(game.Scene, AdOptions.From(options));
-        StartScene.For(options)(game.Scene);
+        var hub = StartScene.For(options, art.GetAwaiter().GetResult())(game.Scene);
 
         using var host = new RaylibHost(game, fonts, log) { ReadsMouse = !options.IsScripted };
         ScriptPlayer? player = steps.Count > 0 ? new ScriptPlayer(steps) : null;
-        host.Run(new FirstFrameLog(log, player != null ? new ScriptDriver(player) : null));
+        IFrameDriver? driver = player != null ? new ScriptDriver(player) : null;
+        if (options.MeasureFrames is int frames) driver = new FrameCpuLog(log, frames, driver);
+        host.Run(new FirstFrameLog(log, new HomeShownLog(log, hub, driver, MemoryTrim.AfterStartUp)));
         return player?.FailedScreenshots > 0 ? ExitCodes.Failed : ExitCodes.Ok;
     }
 

@@ -3,31 +3,48 @@ using Tilestack.Game.Gallery;
 using Tilestack.Game.Scene;
 using Tilestack.Game.Scene.Art;
 using Tilestack.Game.Shell;
+using Tilestack.Platform.Graphics;
 using Tilestack.Platform.Scene;
 
 namespace Tilestack.App;
 
-/// <summary>Which scene the window opens on.</summary>
+/// <summary>Which scene the window opens on; building it gives the hub, when the scene has one.</summary>
 internal static class StartScene
 {
-    public static Action<GameScene> For(LaunchOptions options)
+    /// <summary>The painted art the scene needs, made apart from the scene so it can run on another thread.</summary>
+    public sealed record Art(TileArt? Tiles, Sprite? Backdrop);
+
+    /// <summary>Paints what <see cref="For"/> will need; the gallery paints its own.</summary>
+    public static Func<Art> PaintArt(LaunchOptions options) =>
+        options.Gallery ? () => new Art(null, null) : () => new Art(TileArt.Build(), BoardBackdrop.Build());
+
+    public static Func<GameScene, SceneManager?> For(LaunchOptions options, Art art)
     {
-        if (options.TileThemes) return scene => ThemeSheetBuilder.Build(scene, TileArt.Build(), BoardBackdrop.Build());
-        if (options.Level is int level) return scene => BuildBoard(scene, SceneManager.GameMode.Arcade, level);
-        if (options.Daily is int daily) return scene => BuildBoard(scene, SceneManager.GameMode.Daily, daily);
-        return options.Gallery ? BuildGallery : BuildGame;
+        if (options.TileThemes) return scene => { ThemeSheetBuilder.Build(scene, art.Tiles!, art.Backdrop!); return null; };
+        if (options.Level is int level) return scene => BuildBoard(scene, art, SceneManager.GameMode.Arcade, level);
+        if (options.Daily is int daily) return scene => BuildBoard(scene, art, SceneManager.GameMode.Daily, daily);
+        return options.Gallery ? BuildGallery : scene => BuildGame(scene, art);
     }
 
-    private static void BuildGallery(GameScene scene) => GalleryScene.Build(scene);
+    private static SceneManager? BuildGallery(GameScene scene)
+    {
+        GalleryScene.Build(scene);
+        return null;
+    }
 
     // The game: the hub's first frame runs the start-up order and the loading bar leads home.
-    private static void BuildGame(GameScene scene) =>
-        GameSceneBuilder.Build(scene, TileArt.Build().Lists, BoardBackdrop.Build()).Hub.RunsStartUp = true;
-
-    private static void BuildBoard(GameScene scene, SceneManager.GameMode mode, int number)
+    private static SceneManager BuildGame(GameScene scene, Art art)
     {
-        var built = GameSceneBuilder.Build(scene, TileArt.Build().Lists, BoardBackdrop.Build());
+        var hub = GameSceneBuilder.Build(scene, art.Tiles!.Lists, art.Backdrop!).Hub;
+        hub.RunsStartUp = true;
+        return hub;
+    }
+
+    private static SceneManager BuildBoard(GameScene scene, Art art, SceneManager.GameMode mode, int number)
+    {
+        var built = GameSceneBuilder.Build(scene, art.Tiles!.Lists, art.Backdrop!);
         // The board view shows the play screen alone: without the start-up order nothing hides it.
         BoardPreview.OpenOnFirstFrame(built, mode, number);
+        return built.Hub;
     }
 }

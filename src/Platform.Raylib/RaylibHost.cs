@@ -53,6 +53,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>The canvas point a script rests the pointer on, when the real mouse is ignored.</summary>
     public Vector2? ScriptedHover { get; set; }
 
+    /// <summary>Texture changes in the last frame drawn (see <see cref="DrawListRenderer.TextureSwitches"/>).</summary>
+    public int TextureSwitches => _renderer.TextureSwitches;
+
     /// <summary>Frames run so far.</summary>
     public long Frames => _frames;
 

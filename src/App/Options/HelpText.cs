@@ -18,6 +18,8 @@ public static class HelpText
           --tile-themes          Developer aid: show every tile theme side by side.
           --today YYYY-MM-DD     Developer aid: take this date for today (the daily calendar).
           --window WxH           Open the window at this size, e.g. 540x960 or 1000x600.
+          --msaa on|off          Multisample the window (default off: the art smooths its
+                                 own edges, and a software renderer pays four times per pixel).
           --screenshot FILE      Save a PNG of the window to FILE, then quit.
           --after SECONDS        Take the screenshot after this much frame time (default 1.5).
           --script FILE          Play timed input from FILE, one step a line:
@@ -29,6 +31,8 @@ public static class HelpText
                                    4.0 quit
                                  Lines starting with # are comments.
           --quit-after SECONDS   Quit after this much frame time.
+          --measure-frames N     Measurement aid: after the opening frames, log the CPU
+                                 time a frame of the next N frames takes, then quit.
           --remote-config FILE   Read the remote values from FILE instead of
                                  remote-config.json in the data folder.
           --log                  Log output on (it is on in debug builds only).

@@ -45,6 +45,12 @@ public sealed record LaunchOptions
 
     /// <summary>Developer aid: the ad test screen's button.</summary>
     public bool AdTest { get; init; }
+    /// <summary>Measurement aid: after the opening frames, log the CPU time a frame of this many frames takes, then quit.</summary>
+    public int? MeasureFrames { get; init; }
+
+    /// <summary>Multisampling asked for on the command line; null leaves the window's default.</summary>
+    public bool? Msaa { get; init; }
+
     public int? WindowWidth { get; init; }
     public int? WindowHeight { get; init; }
 

@@ -96,6 +96,15 @@ public static class OptionsParser
                     if (!AdOptions.TryFailure(value, out var failure)) return Fail(o, $"--ad-fail needs load, display or none, not '{value}'");
                     o = o with { AdFail = failure };
                     break;
+                case "--measure-frames":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int measured) || measured < 1)
+                        return Fail(o, $"--measure-frames needs a number of frames from 1, not '{value}'");
+                    o = o with { MeasureFrames = measured };
+                    break;
+                case "--msaa":
+                    if (value is not ("on" or "off")) return Fail(o, $"--msaa needs on or off, not '{value}'");
+                    o = o with { Msaa = value == "on" };
+                    break;
                 case "--window":
                     if (!TrySize(value, out int w, out int h)) return Fail(o, $"--window needs a size like 540x960, not '{value}'");
                     o = o with { WindowWidth = w, WindowHeight = h };
@@ -111,6 +120,8 @@ public static class OptionsParser
     private static bool TakesValue(string name) =>
         name is "--data-dir" or "--screenshot" or "--after" or "--script" or "--quit-after" or "--window" or "--level" or "--daily"
             or "--remote-config" or "--today"
+            or "--measure-frames"
+            or "--msaa"
             or "--ad-fill" or "--ad-latency" or "--ad-fail";
 
     private static ParsedOptions Fail(LaunchOptions o, string error) => new(o, error);

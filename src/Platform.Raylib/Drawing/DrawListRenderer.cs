@@ -19,10 +19,18 @@ public sealed class DrawListRenderer : IDisposable
     private readonly ClipStack _clips = new();
     private readonly TextDrawer _text;
     private Letterbox _box;
+    private uint _lastTexture;
+    private int _switches;
 
     public DrawListRenderer(FontLibrary fonts) => _text = new TextDrawer(fonts);
 
     public TextureCache Textures => _textures;
+
+    /// <summary>
+    /// How often the last frame changed texture between one draw and the next (a text counts as one
+    /// change to its font and one back); each change is a separate draw call for the graphics driver.
+    /// </summary>
+    public int TextureSwitches { get; private set; }
 
     /// <param name="list">The frame's commands.</param>
     /// <param name="box">Where the canvas is in the window.</param>
@@ -30,6 +38,8 @@ public sealed class DrawListRenderer : IDisposable
     public void Render(DrawList list, Letterbox box, float pixelRatio)
     {
         _box = box;
+        _lastTexture = 0;
+        _switches = 0;
         _text.Begin(box, pixelRatio);
         _clips.Reset(box.CanvasRect);
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -41,13 +51,18 @@ public sealed class DrawListRenderer : IDisposable
             switch (cmd.Kind)
             {
                 case DrawKind.Sprite: DrawSprite(in cmd); break;
-                case DrawKind.Text: _text.Draw(in cmd, _clips.Current); break;
+                case DrawKind.Text:
+                    _text.Draw(in cmd, _clips.Current);
+                    _switches++;
+                    _lastTexture = 0;
+                    break;
                 case DrawKind.PushClip: Scissor(_clips.Push(box.ToScreenRect(cmd.CenterX, cmd.CenterY, cmd.Width, cmd.Height))); break;
                 case DrawKind.PopClip: Scissor(_clips.Pop()); break;
             }
         }
         Rl.EndScissorMode();
         Rl.EndBlendMode();
+        TextureSwitches = _switches;
     }
 
     private void DrawSprite(in DrawCommand cmd)
@@ -63,13 +78,18 @@ public sealed class DrawListRenderer : IDisposable
         var sprite = cmd.Sprite;
         if (sprite == null)
         {
+            uint plain = Rlgl.GetTextureIdDefault();
+            if (plain != _lastTexture) _switches++;
+            _lastTexture = plain;
             Rl.DrawRectangleRec(ToRl(crop.Dest), tint);
             return;
         }
-        var texture = _textures.Get(sprite);
+        var texture = _textures.Get(sprite, out var region);
+        if (texture.Id != _lastTexture) _switches++;
+        _lastTexture = texture.Id;
         if (!sprite.IsSliced)
         {
-            var source = new Rectangle(crop.U0 * sprite.Width, crop.V0 * sprite.Height,
+            var source = new Rectangle(region.X + crop.U0 * sprite.Width, region.Y + crop.V0 * sprite.Height,
                 (crop.U1 - crop.U0) * sprite.Width, (crop.V1 - crop.V0) * sprite.Height);
             Rl.DrawTexturePro(texture, source, ToRl(crop.Dest), Vector2.Zero, 0f, tint);
             return;

@@ -2,27 +2,74 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tilestack.Platform.Graphics;
 using Rl = Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Tilestack.Platform.Raylib.Drawing;
 
 /// <summary>
 /// Uploads each sprite once, the first time it is drawn: alpha premultiplied (so filtering never
-/// darkens soft edges), mipmapped with trilinear filtering (so art drawn smaller than its pixels in a
-/// small window stays smooth; nine-slices excepted). Textures of sprites the game has let go are freed now and then.
+/// darkens soft edges), mipmapped on the CPU (so art drawn smaller than its pixels stays smooth; nine-slices excepted), then the sprite's own pixel array
+/// is let go unless it asked to keep it. Textures of sprites the game has let go are freed now and then.
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
     private readonly List<(WeakReference<Sprite> Sprite, Texture2D Texture)> _uploaded = new();
+    private readonly List<AtlasPage> _pages = new();
+    private readonly List<WeakReference<Sprite>> _atlased = new();
+
+    private const int MinFilter = 0x2801, LinearMipNearest = 0x2701;
 
     public int Count => _uploaded.Count;
 
-    public Texture2D Get(Sprite sprite)
+    /// <summary>Atlas pages made so far.</summary>
+    public int PageCount => _pages.Count;
+
+    /// <summary>The sprite's texture and where in it the sprite is; small sprites share atlas pages.</summary>
+    public Texture2D Get(Sprite sprite, out Rectangle region)
     {
-        if (sprite.BackendHandle is SpriteTexture held) return held.Texture;
+        if (sprite.BackendHandle is SpriteTexture held)
+        {
+            region = held.Region;
+            return held.Texture;
+        }
+        if (AtlasPage.Fits(sprite) && TryAtlas(sprite, out var page, out region))
+        {
+            sprite.BackendHandle = new SpriteTexture(page, region);
+            _atlased.Add(new WeakReference<Sprite>(sprite));
+            sprite.ReleasePixels();
+            return page;
+        }
         var texture = Upload(sprite);
-        sprite.BackendHandle = new SpriteTexture(texture);
+        region = new Rectangle(0, 0, sprite.Width, sprite.Height);
+        sprite.BackendHandle = new SpriteTexture(texture, region);
         _uploaded.Add((new WeakReference<Sprite>(sprite), texture));
         return texture;
+    }
+
+    private bool TryAtlas(Sprite sprite, out Texture2D page, out Rectangle region)
+    {
+        var premultiplied = new byte[sprite.Width * sprite.Height * 4];
+        Premultiply(sprite.Pixels, premultiplied);
+        // Everything drawn so far goes to the driver before a page changes under it.
+        Rlgl.DrawRenderBatchActive();
+        foreach (var p in _pages)
+        {
+            if (p.TryAdd(sprite, premultiplied) is { } r)
+            {
+                (page, region) = (p.Texture, r);
+                return true;
+            }
+        }
+        var fresh = new AtlasPage();
+        _pages.Add(fresh);
+        page = fresh.Texture;
+        if (fresh.Texture.Id != 0 && fresh.TryAdd(sprite, premultiplied) is { } placed)
+        {
+            region = placed;
+            return true;
+        }
+        region = default;
+        return false;
     }
 
     /// <summary>Frees the textures of sprites that have been collected; returns how many.</summary>
@@ -36,6 +83,8 @@ public sealed unsafe class TextureCache : IDisposable
             _uploaded.RemoveAt(i);
             freed++;
         }
+        // A collected sprite's atlas cell is simply taken by the next sprite that needs one.
+        freed += _atlased.RemoveAll(w => !w.TryGetTarget(out _));
         return freed;
     }
 
@@ -47,36 +96,46 @@ public sealed unsafe class TextureCache : IDisposable
             if (sprite.TryGetTarget(out var s)) s.BackendHandle = null;
         }
         _uploaded.Clear();
+        foreach (var w in _atlased)
+        {
+            if (w.TryGetTarget(out var s)) s.BackendHandle = null;
+        }
+        _atlased.Clear();
+        foreach (var page in _pages) page.Dispose();
+        _pages.Clear();
     }
 
     private static Texture2D Upload(Sprite sprite)
     {
-        int length = sprite.Width * sprite.Height * 4;
+        // A nine-slice's edge strips are squeezed along one axis only, and a mip level chosen for
+        // that axis would blur the rim sideways past its edge; they are filtered without mipmaps.
+        bool mipmapped = !sprite.IsSliced && sprite.Width > 1 && sprite.Height > 1;
+        int levelBytes = sprite.Width * sprite.Height * 4;
+        int length = mipmapped ? MipChain.Bytes(sprite.Width, sprite.Height) : levelBytes;
         byte* buffer = (byte*)NativeMemory.Alloc((nuint)length);
         try
         {
-            Premultiply(sprite.Pixels, new Span<byte>(buffer, length));
+            var chain = new Span<byte>(buffer, length);
+            Premultiply(sprite.Pixels, chain[..levelBytes]);
+            if (mipmapped) MipChain.Fill(chain, sprite.Width, sprite.Height);
             var image = new Image
             {
                 Data = buffer,
                 Width = sprite.Width,
                 Height = sprite.Height,
-                Mipmaps = 1,
+                Mipmaps = mipmapped ? MipChain.Levels(sprite.Width, sprite.Height) : 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var texture = Rl.LoadTextureFromImage(image);
-            // A nine-slice's edge strips are squeezed along one axis only, and a mip level chosen for
-            // that axis would blur the rim sideways past its edge; they are filtered without mipmaps.
-            if (!sprite.IsSliced && sprite.Width > 1 && sprite.Height > 1)
-            {
-                Rl.GenTextureMipmaps(ref texture);
-                Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
-            }
-            else
-            {
-                Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
-            }
+            Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+            // Smaller than its pixels, a sprite is filtered from the nearest mip level, not blended
+            // between two: under a software renderer that halves the cost of every minified pixel,
+            // and the picture is a touch sharper. A sprite is drawn at one size across its whole
+            // face, so no seam between levels can show.
+            if (mipmapped) Rlgl.TextureParameters(texture.Id, MinFilter, LinearMipNearest);
             Rl.SetTextureWrap(texture, TextureWrap.Clamp);
+            // The card holds the picture now; the array would only sit in memory.
+            if (texture.Id != 0) sprite.ReleasePixels();
             return texture;
         }
         finally

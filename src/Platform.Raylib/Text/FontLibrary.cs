@@ -69,38 +69,52 @@ public sealed unsafe class FontLibrary : IDisposable
         return font;
     }
 
+    // Raylib's own font loader makes the atlas on the CPU, uploads it, and would have to read it back
+    // to premultiply it; the same steps are taken here with the premultiplying done before the upload.
     private Font Load(int size)
     {
-        Font font;
+        var font = new Font { BaseSize = size, GlyphCount = Codepoints.Length, GlyphPadding = GlyphPadding };
         fixed (byte* data = _ttf)
         fixed (int* cps = Codepoints)
-        fixed (byte* ext = ".ttf\0"u8)
         {
-            font = Rl.LoadFontFromMemory((sbyte*)ext, data, _ttf!.Length, size, cps, Codepoints.Length);
+            font.Glyphs = Rl.LoadFontData(data, _ttf!.Length, size, cps, Codepoints.Length, FontType.Default);
         }
-        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        if (font.Glyphs != null)
         {
+            Rectangle* recs = null;
+            var atlas = Rl.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, size, GlyphPadding, 0);
+            font.Recs = recs;
+            if (atlas.Data != null && atlas.Format == PixelFormat.UncompressedGrayAlpha) Premultiply(atlas);
+            font.Texture = Rl.LoadTextureFromImage(atlas);
+            Rl.UnloadImage(atlas);
+            // Each glyph's own bitmap is only for drawing text into images on the CPU, which the game never does.
+            for (int i = 0; i < font.GlyphCount; i++)
+            {
+                Rl.UnloadImage(font.Glyphs[i].Image);
+                font.Glyphs[i].Image = default;
+            }
+        }
+        if (font.Glyphs == null || font.GlyphCount == 0 || font.Texture.Id == 0)
+        {
+            if (font.Glyphs != null) Rl.UnloadFont(font);
             if (!_warnedDefault) _log.Warning($"Font {FilePath} could not be rasterised at {size} px; using the built-in font.");
             _warnedDefault = true;
             return Rl.GetFontDefault();
         }
-        Premultiply(ref font);
+        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
     }
 
+    // Space around each glyph in the atlas, as raylib's loader leaves, so filtering never picks up a neighbour.
+    private const int GlyphPadding = 4;
+
     // Raylib makes white glyphs with straight alpha; every other texture here is premultiplied, so
     // the atlas is too, and all drawing shares one blend mode (no batch break between text and art).
-    private static void Premultiply(ref Font font)
+    // White times alpha is alpha: the grey channel becomes the alpha channel.
+    private static void Premultiply(Image atlas)
     {
-        var image = Rl.LoadImageFromTexture(font.Texture);
-        if (image.Data == null) return;
-        Rl.ImageAlphaPremultiply(ref image);
-        var texture = Rl.LoadTextureFromImage(image);
-        Rl.UnloadImage(image);
-        if (texture.Id == 0) return;
-        Rl.UnloadTexture(font.Texture);
-        font.Texture = texture;
-        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        var pixels = new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
+        for (int i = 0; i + 1 < pixels.Length; i += 2) pixels[i] = pixels[i + 1];
     }
 
     public void Dispose()

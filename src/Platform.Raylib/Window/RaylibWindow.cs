@@ -6,7 +6,7 @@ namespace Tilestack.Platform.Raylib.Window;
 
 /// <summary>
 /// The game's one window: resizable with a minimum size, high-DPI aware (it draws at the screen's
-/// real pixel count), multisampled where the driver offers it, Escape left to the game.
+/// real pixel count), multisampled when asked and the driver offers it, Escape left to the game.
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {

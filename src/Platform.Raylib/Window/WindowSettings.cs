@@ -11,5 +11,6 @@ public sealed record WindowSettings
     public int DefaultHeight { get; init; } = 960;
     public int MinWidth { get; init; } = 360;
     public int MinHeight { get; init; } = 640;
-    public bool Msaa { get; init; } = true;
+    /// <summary>Multisampling; off by default, since every edge the game draws is smoothed by its art or lies on pixel lines.</summary>
+    public bool Msaa { get; init; }
 }

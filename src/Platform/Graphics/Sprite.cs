@@ -14,16 +14,31 @@ public sealed class Sprite
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
+        _pixels = pixels;
         Border = border;
     }
 
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels { get; }
+    /// <summary>The pixels, until <see cref="ReleasePixels"/> hands them back once the picture lives on the graphics card.</summary>
+    public byte[] Pixels => _pixels ?? throw new InvalidOperationException($"Sprite {Name}: its pixels were released after upload.");
+
+    /// <summary>False once the pixels have been released.</summary>
+    public bool HasPixels => _pixels != null;
+
+    /// <summary>Set for a sprite whose pixels are read again after it is drawn, so the backend keeps them.</summary>
+    public bool KeepsPixels { get; init; }
     public SliceBorder Border { get; }
     public bool IsSliced => Border.Left + Border.Right + Border.Top + Border.Bottom > 0;
+
+    private byte[]? _pixels;
+
+    /// <summary>Lets the pixel array go (unless <see cref="KeepsPixels"/>); the backend calls it once its copy is uploaded.</summary>
+    public void ReleasePixels()
+    {
+        if (!KeepsPixels) _pixels = null;
+    }
 
     /// <summary>Slot for the backend's uploaded texture; the engine layer never reads it.</summary>
     public object? BackendHandle { get; set; }

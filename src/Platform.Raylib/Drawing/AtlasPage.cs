@@ -1,0 +1,127 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Tilestack.Platform.Graphics;
+using Rl = Raylib_cs.Raylib;
+
+namespace Tilestack.Platform.Raylib.Drawing;
+
+/// <summary>
+/// One texture holding many small sprites in a grid of equal cells, so a board of tiles is drawn
+/// from one texture instead of switching for every face. Each cell keeps a gutter of the sprite's
+/// own edge pixels around it, wide enough that no mip level down to <see cref="Levels"/> filters in
+/// a neighbour; cells sit on multiples of 2^(Levels-1), so each level's cell is exactly the
+/// sprite's own mip level. A cell of a sprite the game has let go is used again.
+/// </summary>
+internal sealed unsafe class AtlasPage : IDisposable
+{
+    /// <summary>Largest side a sprite may have to share a page.</summary>
+    public const int MaxSprite = 160;
+
+    /// <summary>Mip levels kept: art drawn at an eighth of its pixels or more stays smooth.</summary>
+    public const int Levels = 4;
+
+    public const int Size = 1024;
+    private const int Gutter = 8;
+    private const int Cell = MaxSprite + 2 * Gutter;
+    private const int PerRow = Size / Cell;
+
+    private readonly WeakReference<Sprite>?[] _cells = new WeakReference<Sprite>?[PerRow * PerRow];
+
+    public AtlasPage()
+    {
+        int bytes = 0;
+        for (int l = 0, s = Size; l < Levels; l++, s /= 2) bytes += s * s * 4;
+        byte* zero = (byte*)NativeMemory.AllocZeroed((nuint)bytes);
+        try
+        {
+            var image = new Image { Data = zero, Width = Size, Height = Size, Mipmaps = Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Texture = Rl.LoadTextureFromImage(image);
+        }
+        finally
+        {
+            NativeMemory.Free(zero);
+        }
+        Gl.BindTexture(Gl.Texture2D, Texture.Id);
+        Gl.TexParameteri(Gl.Texture2D, Gl.MaxLevel, Levels - 1);
+        Gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, Gl.LinearMipNearest);
+        Gl.TexParameteri(Gl.Texture2D, Gl.MagFilter, Gl.Linear);
+        Gl.TexParameteri(Gl.Texture2D, Gl.WrapS, Gl.ClampToEdge);
+        Gl.TexParameteri(Gl.Texture2D, Gl.WrapT, Gl.ClampToEdge);
+        Gl.BindTexture(Gl.Texture2D, 0);
+    }
+
+    public Texture2D Texture { get; }
+
+    public static bool Fits(Sprite sprite) =>
+        !sprite.IsSliced && sprite.Width > 1 && sprite.Height > 1 && sprite.Width <= MaxSprite && sprite.Height <= MaxSprite;
+
+    /// <summary>Places the sprite in a free cell and returns its rectangle in the page, or null when the page is full.</summary>
+    public Rectangle? TryAdd(Sprite sprite, ReadOnlySpan<byte> premultiplied)
+    {
+        int free = -1;
+        for (int i = 0; i < _cells.Length && free < 0; i++)
+        {
+            if (_cells[i] == null || !_cells[i]!.TryGetTarget(out _)) free = i;
+        }
+        if (free < 0) return null;
+        _cells[free] = new WeakReference<Sprite>(sprite);
+        int cx = free % PerRow * Cell, cy = free / PerRow * Cell;
+        Upload(premultiplied, sprite.Width, sprite.Height, cx, cy);
+        return new Rectangle(cx + Gutter, cy + Gutter, sprite.Width, sprite.Height);
+    }
+
+    // The sprite with its edges drawn out into the gutter (as clamping at a texture's edge would
+    // show them), then each level of that cell halved from the one above and written in its place.
+    private void Upload(ReadOnlySpan<byte> pixels, int width, int height, int cx, int cy)
+    {
+        int chain = 0;
+        for (int l = 0, s = Cell; l < Levels; l++, s /= 2) chain += s * s * 4;
+        byte* buffer = (byte*)NativeMemory.Alloc((nuint)chain);
+        try
+        {
+            var cell = new Span<byte>(buffer, Cell * Cell * 4);
+            for (int y = 0; y < Cell; y++)
+            {
+                int sy = Math.Clamp(y - Gutter, 0, height - 1);
+                for (int x = 0; x < Cell; x++)
+                {
+                    int sx = Math.Clamp(x - Gutter, 0, width - 1);
+                    pixels.Slice((sy * width + sx) * 4, 4).CopyTo(cell.Slice((y * Cell + x) * 4, 4));
+                }
+            }
+            var all = new Span<byte>(buffer, chain);
+            Gl.BindTexture(Gl.Texture2D, Texture.Id);
+            int offset = 0;
+            for (int l = 0, s = Cell; l < Levels; l++, s /= 2)
+            {
+                if (l > 0) MipChain.Halve(all.Slice(offset - s * 2 * s * 2 * 4, s * 2 * s * 2 * 4), s * 2, s * 2, all.Slice(offset, s * s * 4), s, s);
+                Gl.TexSubImage2D(Gl.Texture2D, l, cx >> l, cy >> l, s, s, Gl.Rgba, Gl.UnsignedByte, buffer + offset);
+                offset += s * s * 4;
+            }
+            Gl.BindTexture(Gl.Texture2D, 0);
+        }
+        finally
+        {
+            NativeMemory.Free(buffer);
+        }
+    }
+
+    public void Dispose() => Rl.UnloadTexture(Texture);
+
+    // Raylib has no call for writing below a texture's first level; these are the driver's own.
+    private static class Gl
+    {
+        public const uint Texture2D = 0x0DE1, Rgba = 0x1908, UnsignedByte = 0x1401;
+        public const uint MinFilter = 0x2801, MagFilter = 0x2800, WrapS = 0x2802, WrapT = 0x2803, MaxLevel = 0x813D;
+        public const int LinearMipNearest = 0x2701, Linear = 0x2601, ClampToEdge = 0x812F;
+
+        [DllImport("libGL.so.1", EntryPoint = "glBindTexture")]
+        public static extern void BindTexture(uint target, uint texture);
+
+        [DllImport("libGL.so.1", EntryPoint = "glTexParameteri")]
+        public static extern void TexParameteri(uint target, uint name, int value);
+
+        [DllImport("libGL.so.1", EntryPoint = "glTexSubImage2D")]
+        public static extern void TexSubImage2D(uint target, int level, int x, int y, int width, int height, uint format, uint type, void* data);
+    }
+}
