@@ -150,20 +150,30 @@ public sealed partial class PlayGameController
             var daily = hub.AllDailyData;
             // Day d of the year plays "Daily/d": 1 January the first file, 31 December of a leap year the 366th.
             int position = (hub.dailyController?.CurrentDaily ?? 0) - 1;
-            if (position >= 0 && position < daily.Count) return daily[position];
-            if (daily.Count == 0)
+            if (position >= 0 && position < daily.Count && LevelPlayability.Problem(daily[position]) == null) return daily[position];
+            // A day whose layout is missing or yields no board plays another day's, never an empty board.
+            var playable = new List<int>(daily.Count);
+            for (int i = 0; i < daily.Count; i++) if (LevelPlayability.Problem(daily[i]) == null) playable.Add(i);
+            if (playable.Count == 0)
             {
                 Services.Log.Error("No daily layout is loaded; the board stays empty.");
                 return null;
             }
-            indexDaily = Services.Random.Range(0, daily.Count);
+            indexDaily = playable[Services.Random.Range(0, playable.Count)];
             return daily[indexDaily];
         }
 
         CurrentLevel = hub.CurrentMapData?.Level ?? 0;
         int index = CurrentLevel - 1;
-        if (index >= 0 && index < hub.AllLevelData.Count) return hub.AllLevelData[index];
-        Services.Log.Error($"Level {CurrentLevel} has no layout; the board stays empty.");
+        if (index < 0 || index >= hub.AllLevelData.Count)
+        {
+            Services.Log.Error($"Level {CurrentLevel} has no layout; the board stays empty.");
+            return null;
+        }
+        // Its button refuses it already; this holds for every other way into a game.
+        string? problem = LevelPlayability.Problem(hub.AllLevelData[index]);
+        if (problem == null) return hub.AllLevelData[index];
+        Services.Log.Error($"Level {CurrentLevel} can't be played: {problem}; the board stays empty.");
         return null;
     }
 }

@@ -19,6 +19,14 @@ public sealed partial class SceneManager
         if (LoadKind("Level/", max, AllLevelData)) LoadKind("Daily/", Daily.CalendarDays.LongestYear, AllDailyData);
     }
 
+    /// <summary>Why classic level <paramref name="level"/> (from 1) can't be played, or null when it can.</summary>
+    public string? LevelProblem(int level)
+    {
+        int index = level - 1;
+        if (index < 0 || index >= AllLevelData.Count) return "it has no layout";
+        return LevelPlayability.Problem(AllLevelData[index]);
+    }
+
     /// <returns>False when loading must stop.</returns>
     private bool LoadKind(string prefix, int max, List<LevelData> into)
     {

@@ -29,6 +29,9 @@ public sealed class TemplateLevelController : Component
     public static readonly Rgba OpenNumber = Palette.Ink;
     public static readonly Rgba LockedNumber = Rgba.White.WithAlpha(0.9f);
 
+    /// <summary>What a level whose layout yields no board shows instead of a time.</summary>
+    public const string CantBePlayed = "can't be played";
+
     private static readonly Rgba Opaque = Rgba.White;
     private static readonly Rgba Transparent = Rgba.White.WithAlpha(0f);
 
@@ -45,7 +48,11 @@ public sealed class TemplateLevelController : Component
         if (Gift != null) Gift.Color = gift ? Opaque : Transparent;
         for (int i = 0; i < StarList.Count; i++) StarList[i].Color = i < currentData.Star ? Opaque : Transparent;
         if (BgLevel != null) BgLevel.Color = currentData.IsLock ? Opaque : Transparent;
-        if (BestTime != null) BestTime.Content = currentData.IsLock ? MenuTexts.LockedTime : MenuTexts.BestTime(currentData.Score);
+        if (BestTime != null)
+        {
+            BestTime.Content = SceneManager.instance?.LevelProblem(currentData.Level) != null ? CantBePlayed
+                : currentData.IsLock ? MenuTexts.LockedTime : MenuTexts.BestTime(currentData.Score);
+        }
     }
 
     public void OnThisLevelClick()
@@ -54,6 +61,13 @@ public sealed class TemplateLevelController : Component
         var data = CurrentData;
         var hub = SceneManager.instance;
         if (data == null || data.IsLock || hub == null) return;
+        // Refused here, before the play screen: an empty board would count as cleared and pay.
+        if (hub.LevelProblem(data.Level) is { } problem)
+        {
+            Services.Log.Warning($"Level {data.Level} can't be played: {problem}.");
+            if (BestTime != null) BestTime.Content = CantBePlayed;
+            return;
+        }
         hub.m_GameMode = SceneManager.GameMode.Arcade;
         hub.LastLevel = data.Level;
         hub.MaxUserLevel = Math.Max(hub.MaxUserLevel, hub.LastLevel);
