@@ -173,7 +173,7 @@ public sealed partial class PlayGameController
         // Its button refuses it already; this holds for every other way into a game.
         string? problem = LevelPlayability.Problem(hub.AllLevelData[index]);
         if (problem == null) return hub.AllLevelData[index];
-        Services.Log.Error($"Level {CurrentLevel} can't be played: {problem}; the board stays empty.");
+        Services.Log.Error($"Level {CurrentLevel} has no layout it can build ({problem}); the board stays empty.");
         return null;
     }
 }

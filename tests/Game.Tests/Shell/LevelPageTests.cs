@@ -116,7 +116,11 @@ public class LevelPageTests
         var b = Button(f, 1, 0);
         // Every level of the pages has a layout, so each button shows its record, not the catalogue's refusal.
         var layout = f.Hub.AllLevelData[0];
-        while (f.Hub.AllLevelData.Count < 120) f.Hub.AllLevelData.Add(layout);
+        for (int i = 0; i < 120; i++)
+        {
+            if (i < f.Hub.AllLevelData.Count) f.Hub.AllLevelData[i] = layout;
+            else f.Hub.AllLevelData.Add(layout);
+        }
 
         b.InitData(new MapData(10, true, 0, 0));
         Assert.Equal("10", b.LevelName!.Content);
