@@ -18,4 +18,7 @@ public static class BoardLimits
 
     /// <summary>Layer containers on the board; layer numbers run from 0 to Layers - 1.</summary>
     public const int Layers = 8;
+
+    /// <summary>Tiles the board can hold: one per visible cell of every layer.</summary>
+    public const int Cells = Columns * Rows * Layers;
 }

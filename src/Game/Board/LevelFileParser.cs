@@ -10,11 +10,18 @@ public static class LevelFileParser
 {
     public const int LineCount = 6;
 
+    /// <summary>
+    /// Characters a level file may hold: far beyond any real layout (the largest shipped one is a
+    /// few KB), and small enough that a damaged or hostile file can't stall the start-up.
+    /// </summary>
+    public const int MaxFileChars = 256 * 1024;
+
     private const NumberStyles IntegerStyle = NumberStyles.Integer;
     private const NumberStyles DecimalStyle = NumberStyles.Float;
 
     public static LevelParseResult Parse(string text)
     {
+        if (text.Length > MaxFileChars) return LevelParseResult.Invalid($"{text.Length / 1024} KB, more than the {MaxFileChars / 1024} KB a level file may hold");
         // Lines are the pieces between LFs, so a text ending in LF has an empty last line.
         int lines = text.AsSpan().Count('\n') + 1;
         if (lines < LineCount) return LevelParseResult.Invalid($"only {lines} of its {LineCount} lines");
@@ -38,6 +45,9 @@ public static class LevelFileParser
                 default: level.SizeBoard = ReadDecimal(current); break;
             }
         }
+        // A board holds one tile per cell of each layer; more positions than that can't all be placed.
+        int tiles = Math.Max(level.X_Pos.Count, Math.Max(level.Y_Pos.Count, level.Z_Pos.Count));
+        if (tiles > BoardLimits.Cells) return LevelParseResult.Invalid($"{tiles} tiles, more than the {BoardLimits.Cells} the board holds");
         return LevelParseResult.Valid(level);
     }
 
