@@ -59,14 +59,20 @@ internal static class DesktopLauncher
     private static IEnumerable<ScriptStep> ReadScript(string? path, ILog log)
     {
         if (path == null) return [];
-        string text;
+        string? text;
+        string? refused;
         try
         {
-            text = File.ReadAllText(path);
+            (text, refused) = ScriptFile.Read(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             log.Error($"Script {path} could not be read ({e.Message}); running without it.");
+            return [];
+        }
+        if (text == null)
+        {
+            log.Error($"Script {path} is refused ({refused}); running without it.");
             return [];
         }
         var problems = new List<string>();
