@@ -48,12 +48,24 @@ public sealed class TemplateLevelController : Component
         if (Gift != null) Gift.Color = gift ? Opaque : Transparent;
         for (int i = 0; i < StarList.Count; i++) StarList[i].Color = i < currentData.Star ? Opaque : Transparent;
         if (BgLevel != null) BgLevel.Color = currentData.IsLock ? Opaque : Transparent;
-        if (BestTime != null)
-        {
-            BestTime.Content = SceneManager.instance?.LevelProblem(currentData.Level) != null ? CantBePlayed
-                : currentData.IsLock ? MenuTexts.LockedTime : MenuTexts.BestTime(currentData.Score);
-        }
+        bool unplayable = SceneManager.instance?.LevelProblem(currentData.Level) != null;
+        if (BestTime != null) BestTime.Content = unplayable ? CantBePlayed : currentData.IsLock ? MenuTexts.LockedTime : MenuTexts.BestTime(currentData.Score);
+        ShowUnplayable(unplayable);
     }
+
+    /// <summary>The refusal takes the time's place: no clock beside it, centred, in the colour of a warning.</summary>
+    private void ShowUnplayable(bool unplayable)
+    {
+        Node.Find("Clock")?.SetActive(!unplayable);
+        if (BestTime == null) return;
+        var at = BestTime.Node.LocalPosition;
+        _timeX ??= at.X;
+        BestTime.Node.LocalPosition = at with { X = unplayable ? 0 : _timeX.Value };
+        BestTime.Color = unplayable ? Palette.Leave : Palette.Muted;
+    }
+
+    // Where the builder put the time, right of its clock, for a button that shows a time again.
+    private float? _timeX;
 
     public void OnThisLevelClick()
     {
@@ -66,6 +78,7 @@ public sealed class TemplateLevelController : Component
         {
             Services.Log.Warning($"Level {data.Level} can't be played: {problem}.");
             if (BestTime != null) BestTime.Content = CantBePlayed;
+            ShowUnplayable(true);
             return;
         }
         hub.m_GameMode = SceneManager.GameMode.Arcade;
