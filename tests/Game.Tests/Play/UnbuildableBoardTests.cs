@@ -53,4 +53,20 @@ public class UnbuildableBoardTests
         Assert.NotEqual(PlayGameController.GameStatus.Win, kit.Scene.Play.CurrentStatus);
         Assert.True(kit.Hub.AllMapData[1].IsLock);
     }
+
+    [Fact]
+    public void A_day_whose_layout_yields_no_board_plays_another_days_layout()
+    {
+        var kit = new SceneKit(new SceneOptions
+        {
+            LevelFiles = new Dictionary<string, string>
+            {
+                ["Level/1"] = Good, ["Daily/1"] = LevelFiles.Text([2], [2], [0], time: 90, types: 1), ["Daily/2"] = Good,
+            },
+        });
+        kit.OpenLevel(1, SceneManager.GameMode.Daily, frames: 180);
+        Assert.Equal(3, kit.Scene.Play.AllCardTemplateHandler.Count);
+        Assert.Equal(1, kit.Scene.Play.indexDaily);
+        Assert.NotEqual(PlayGameController.GameStatus.Win, kit.Scene.Play.CurrentStatus);
+    }
 }
