@@ -13,10 +13,10 @@ public static class HelpText
           --data-dir DIR         Keep saved data and the log in DIR
                                  (default: $XDG_DATA_HOME/tilestack, else ~/.local/share/tilestack).
           --gallery              Open the gallery of interface elements.
-          --level N              Developer aid: open the play screen with classic level N built.
-          --daily N              Developer aid: open the play screen with daily layout N built.
+          --level N              Developer aid: open the play screen with classic level N (1 to 360) built.
+          --daily N              Developer aid: open the play screen with daily layout N (1 to 366) built.
           --tile-themes          Developer aid: show every tile theme side by side.
-          --today YYYY-MM-DD     Developer aid: take this date for today (the daily calendar).
+          --today YYYY-MM-DD     Developer aid: take this date for today (the daily calendar), 1970 to 9998.
           --window WxH           Open the window at this size, e.g. 540x960 or 1000x600.
           --msaa on|off          Multisample the window (default off: the art smooths its
                                  own edges, and a software renderer pays four times per pixel).

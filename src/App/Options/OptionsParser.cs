@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tilestack.Game.Daily;
+using Tilestack.Game.Scene;
 
 namespace Tilestack.App.Options;
 
@@ -75,13 +77,19 @@ public static class OptionsParser
                     o = o with { QuitAfter = quit };
                     break;
                 case "--level" or "--daily":
-                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int number) || number < 1)
-                        return Fail(o, $"{name} needs a level number from 1, not '{value}'");
+                    // Beyond the last file there is no board, and a daily number names a day of the year:
+                    // a large one would step the date past the calendar's end.
+                    int last = name == "--level" ? GameSceneBuilder.MaxLevel : CalendarDays.LongestYear;
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int number) || number < 1 || number > last)
+                        return Fail(o, $"{name} needs a level number from 1 to {last}, not '{value}'");
                     o = name == "--level" ? o with { Level = number } : o with { Daily = number };
                     break;
                 case "--today":
                     if (!DateOnly.TryParseExact(value, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var today))
                         return Fail(o, $"--today needs a date like 2024-05-15, not '{value}'");
+                    // The calendar steps a day and a year ahead of today, so the last year is kept free.
+                    if (today < FirstToday || today > LastToday)
+                        return Fail(o, $"--today needs a date from {FirstToday:yyyy-MM-dd} to {LastToday:yyyy-MM-dd}, not '{value}'");
                     o = o with { Today = today };
                     break;
                 case "--ad-fill":
@@ -116,6 +124,9 @@ public static class OptionsParser
             return Fail(o, "choose one of --gallery, --level, --daily and --tile-themes");
         return new ParsedOptions(o, null);
     }
+
+    private static readonly DateOnly FirstToday = new(1970, 1, 1);
+    private static readonly DateOnly LastToday = new(9998, 12, 31);
 
     private static bool TakesValue(string name) =>
         name is "--data-dir" or "--screenshot" or "--after" or "--script" or "--quit-after" or "--window" or "--level" or "--daily"

@@ -1,3 +1,4 @@
+using Tilestack.Game.Data;
 using Tilestack.Platform.Scene;
 
 namespace Tilestack.Game.Daily;
@@ -66,6 +67,9 @@ public sealed partial class DailyController : Component
         var store = Services.Store;
         initTotalDay();
         if (!store.HasKey(KEY_CALENDAR)) initKeyCalendar();
+        // The calendar may be read before the player's state is: keep what can't be read before it is written over.
+        UnreadableValue.KeepAsideAll(store, Services.Log);
+        RepairUnreadableYear();
         if (!store.HasKey(KEY_CURRENT_YEAR)) store.SetInt(KEY_CURRENT_YEAR, Now.Year);
         if (!store.HasKey(KEY_FIRSTINSTALL)) store.SetInt(KEY_FIRSTINSTALL, Now.Month);
         mData = ReadCalendar();

@@ -1,3 +1,4 @@
+using Tilestack.Platform.Services.Common;
 using Tilestack.Platform.Scene;
 
 namespace Tilestack.Game.Data;
@@ -177,11 +178,11 @@ public sealed class DBController : Singleton<DBController>
         var fixes = ThemeListRepair.Repair(data, status, setStatus);
         if (fixes.Count > 0)
         {
-            Services.Log.Warning($"Stored \"{key}\" was repaired ({string.Join("; ", fixes)}); it read {Quote(text)}.");
+            Services.Log.Warning($"Stored \"{key}\" was repaired ({string.Join("; ", fixes)}); it read \"{text}\".");
             store(parsed);
         }
         return parsed;
     }
 
-    private static string Quote(string text) => text.Length == 0 ? "empty" : $"\"{text}\"";
+    private static string Quote(string text) => text.Length == 0 ? "empty" : LogText.Excerpt(text);
 }

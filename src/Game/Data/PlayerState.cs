@@ -15,6 +15,8 @@ public sealed class PlayerState
     private PlayerState(GameScene scene)
     {
         var services = scene.Services;
+        // Before any part reads, and so before any part can write over a value it could not read.
+        UnreadableValue.KeepAsideAll(services.Store, services.Log);
         Progress = new Progress(services.Store);
         Wallet = new Wallet(services.Store);
         Switches = new Switches(services.Store);

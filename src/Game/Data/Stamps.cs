@@ -1,3 +1,4 @@
+using Tilestack.Platform.Services.Common;
 using System.Globalization;
 using Tilestack.Platform.Services;
 
@@ -53,7 +54,7 @@ public sealed class Stamps
         string text = Store.GetString(key);
         if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long ticks)) return ticks;
         long now = _services.Clock.Ticks;
-        _services.Log.Warning($"Stored \"{key}\" could not be read (\"{text}\"); the timed gift opens now.");
+        _services.Log.Warning($"Stored \"{key}\" could not be read ({LogText.Excerpt(text)}); the timed gift opens now.");
         SetGiftDue(now);
         return now;
     }
@@ -74,7 +75,7 @@ public sealed class Stamps
         if (!_dailyUnreadableLogged)
         {
             _dailyUnreadableLogged = true;
-            _services.Log.Warning($"Stored \"{key}\" could not be read (\"{text}\"); the daily gift counts as due.");
+            _services.Log.Warning($"Stored \"{key}\" could not be read ({LogText.Excerpt(text)}); the daily gift counts as due.");
         }
         return true;
     }

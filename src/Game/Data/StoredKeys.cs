@@ -1,7 +1,8 @@
 namespace Tilestack.Game.Data;
 
 /// <summary>
-/// Every key the game reads or writes in the key-value store. A new key is one more entry here, and the
+/// Every key the game reads or writes in the key-value store. A value of another kind than its key's is copied
+/// to "&lt;KEY&gt;_BACKUP" before anything writes over it (<see cref="UnreadableValue"/>). A new key is one more entry here, and the
 /// class named as its writer is the only code that stores it.
 /// </summary>
 public static class StoredKeys
@@ -74,7 +75,7 @@ public static class StoredKeys
         "a calendar of another length than its year keeps its days (missing ones unplayed, ones past the year dropped), with a warning; an unreadable day reads as unplayed",
         nameof(Tilestack.Game.Daily.DailyController));
     public static readonly StoredKey CurrentYear = Add("KEY_CURRENT_YEAR", StoredKind.Int, "this year",
-        "an earlier year starts a new calendar", nameof(Tilestack.Game.Daily.DailyController));
+        "an earlier year starts a new calendar; one that can't be read is copied to KEY_CURRENT_YEAR_BACKUP and repaired to the calendar's year, with a warning", nameof(Tilestack.Game.Daily.DailyController));
     public static readonly StoredKey FirstInstall = Add("FirstInstall", StoredKind.Int, "this month", "none", nameof(Tilestack.Game.Daily.DailyController));
     /// <summary>One key per month and year, "5-2024": that month's cup notice has been shown.</summary>
     public static readonly StoredKey CupNotice = Add("<month>-<year>", StoredKind.Text, "absent", "any value counts as shown",

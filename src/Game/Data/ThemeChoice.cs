@@ -1,3 +1,4 @@
+using Tilestack.Platform.Services.Common;
 using Tilestack.Platform.Services;
 
 namespace Tilestack.Game.Data;
@@ -41,7 +42,7 @@ public sealed class ThemeChoice
             return [0];
         }
         var ids = UnlockList.Parse(Store.GetString(key.Name),
-            piece => _services.Log.Warning($"Stored \"{key.Name}\" holds \"{piece}\", which is not a theme number; it is skipped."));
+            piece => _services.Log.Warning($"Stored \"{key.Name}\" holds {LogText.Excerpt(piece)}, which is not a theme number; it is skipped."));
         if (!ids.Contains(0))
         {
             _services.Log.Warning($"Stored \"{key.Name}\" did not hold the free theme 0; it is open all the same.");

@@ -24,6 +24,16 @@ public sealed class Wallet
         }
     }
 
+    /// <summary>
+    /// Pays <paramref name="amount"/> coins. The balance stops at the integer limit: a wrapped sum would turn
+    /// a rich player's balance negative and lock every purchase.
+    /// </summary>
+    public void Add(int amount)
+    {
+        if (amount <= 0) return;
+        Coin = amount > int.MaxValue - _coin ? int.MaxValue : _coin + amount;
+    }
+
     /// <summary>Reads the stored balance into the cache; the settings store does it once when it is created.</summary>
     internal void Load()
     {

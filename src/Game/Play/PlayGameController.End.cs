@@ -67,7 +67,7 @@ public sealed partial class PlayGameController
         bool gained = currentStar > record.Star;
         if (gained)
         {
-            db.COIN += 5 * (currentStar - record.Star);
+            db.State.Wallet.Add(5 * (currentStar - record.Star));
             starEarned += currentStar - record.Star;
             record.Star = currentStar;
         }

@@ -69,7 +69,7 @@ public sealed partial class PlayGameController
     private void ShowGift(int giftIndex, int coins, string message)
     {
         // Paid before anything shows it: a popup on screen means the reward is already the player's.
-        DBController.Instance.COIN += coins;
+        DBController.Instance.State.Wallet.Add(coins);
         RaiseSetGift(giftIndex, coins, message);
         PopUpGift?.SetActive(true);
         PlaySound(SoundIngame.Bonus);

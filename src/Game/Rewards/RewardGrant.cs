@@ -23,6 +23,6 @@ internal static class RewardGrant
 
     public static void Coins(int amount)
     {
-        if (amount > 0) DBController.Instance.COIN += amount;
+        if (amount > 0) DBController.Instance.State.Wallet.Add(amount);
     }
 }

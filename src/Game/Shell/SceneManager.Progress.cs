@@ -1,3 +1,4 @@
+using Tilestack.Platform.Services.Common;
 using System.Text;
 using Tilestack.Game.Data;
 using Tilestack.Game.Scene;
@@ -55,7 +56,7 @@ public sealed partial class SceneManager
             {
                 progress.KeepUnreadable(text);
                 Services.Log.Error($"Stored \"{USER_DATA}\" could not be read ({load.Error}); it is kept under " +
-                                   $"\"{USER_DATA_BACKUP}\" and fresh progress is written. It read \"{text}\".");
+                                   $"\"{USER_DATA_BACKUP}\" and fresh progress is written. It read {LogText.Excerpt(text)}.");
             }
             else
             {

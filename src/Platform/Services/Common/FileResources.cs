@@ -22,7 +22,7 @@ public sealed class FileResources : IResources
     /// <exception cref="DirectoryNotFoundException">No <c>content/Resources</c> folder could be found.</exception>
     public static FileResources FromDefaultFolder() =>
         new(ResourceFolder.Find() ?? throw new DirectoryNotFoundException(
-            $"No {ResourceFolder.RelativePath} folder next to {AppContext.BaseDirectory} or above {Directory.GetCurrentDirectory()}."));
+            $"No {ResourceFolder.RelativePath} folder next to or above {AppContext.BaseDirectory}."));
 
     public string? LoadText(string path)
     {

@@ -8,8 +8,8 @@ public static class ResourceFolder
 
     /// <summary>
     /// <c>content/Resources</c> next to the executable; else the first such folder found walking up from the
-    /// current directory, then from the executable's folder, so tests and tools run inside the repository find it.
-    /// Null when there is none.
+    /// executable's folder, so tests and tools built inside the repository find it. Never above the current
+    /// directory: whoever chose where the game was started from would choose its levels. Null when there is none.
     /// </summary>
     public static string? Find() => Find(AppContext.BaseDirectory, Directory.GetCurrentDirectory());
 
@@ -18,7 +18,7 @@ public static class ResourceFolder
         string beside = Path.Combine(baseDirectory, RelativePath);
         if (Directory.Exists(beside))
             return Path.GetFullPath(beside);
-        return WalkUp(currentDirectory) ?? WalkUp(baseDirectory);
+        return WalkUp(baseDirectory);
     }
 
     private static string? WalkUp(string start)

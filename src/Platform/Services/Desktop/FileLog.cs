@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Tilestack.Platform.Services.Common;
 
 namespace Tilestack.Platform.Services.Desktop;
 
@@ -71,9 +72,9 @@ public sealed class FileLog : ILog, IDisposable
             CloseFile();
     }
 
-    /// <summary>"2025-06-15 12:00:00.000 [Info] message".</summary>
+    /// <summary>"2025-06-15 12:00:00.000 [Info] message", the message on the one line, its control characters escaped.</summary>
     internal static string Format(LogLevel level, string message) =>
-        $"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} [{level}] {message}";
+        $"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} [{level}] {LogText.Escape(message)}";
 
     private void WriteConsole(string line)
     {

@@ -6,7 +6,7 @@ namespace Tilestack.Platform.Services.Desktop;
 /// <summary>
 /// Opens links with the desktop's opener (<c>xdg-open</c>). The link is handed over as one argument, never through
 /// a shell, so no character in it can run a command; a link that could be read as an option is refused, and so is
-/// one whose scheme is not among the allowed ones when a list is given. The opener's own output is kept out of the
+/// one that starts with a blank, and one whose scheme is not among the allowed ones when a list is given. The opener's own output is kept out of the
 /// game's terminal: when it fails (nothing on the machine handles the link) the log gets one line.
 /// </summary>
 public sealed class ProcessLinkOpener : ILinkOpener
@@ -91,6 +91,9 @@ public sealed class ProcessLinkOpener : ILinkOpener
     {
         if (string.IsNullOrWhiteSpace(url))
             return "the link is empty";
+        // A leading blank hides what the link really is, and the opener may strip it and read an option or a path.
+        if (char.IsWhiteSpace(url[0]))
+            return "the link starts with a blank";
         // The opener would take it for one of its options.
         if (url[0] == '-')
             return $"the link '{url}' starts with '-'";

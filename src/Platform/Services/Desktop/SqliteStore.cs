@@ -223,20 +223,36 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         while (reader.Read())
         {
             string key = reader.GetString(0);
-            switch ((StoredKind)reader.GetInt32(1))
-            {
-                case StoredKind.Int:
-                    cache.Put(key, StoredValue.OfInt(reader.IsDBNull(2) ? 0 : (int)reader.GetInt64(2)));
-                    break;
-                case StoredKind.Float:
-                    cache.Put(key, StoredValue.OfFloat(reader.IsDBNull(2) ? float.NaN : (float)reader.GetDouble(2)));
-                    break;
-                case StoredKind.Text:
-                    cache.Put(key, StoredValue.OfText(reader.IsDBNull(2) ? "" : reader.GetString(2)));
-                    break;
-            }
+            if (Read(reader, (StoredKind)reader.GetInt32(1)) is { } value) cache.Put(key, value);
         }
         return cache;
+    }
+
+    /// <summary>
+    /// One row's value. A value that does not fit its kind column, or a kind this store does not know, is taken as the
+    /// value it is (a text stays text), so the game sees it as a value of another kind and keeps it aside rather than
+    /// reading an empty or zero value and writing over the original.
+    /// </summary>
+    private static StoredValue? Read(SqliteDataReader reader, StoredKind kind)
+    {
+        object? raw = reader.IsDBNull(2) ? null : reader.GetValue(2);
+        return (kind, raw) switch
+        {
+            (StoredKind.Int, null) => StoredValue.OfInt(0),
+            (StoredKind.Int, long number) => StoredValue.OfInt((int)number),
+            (StoredKind.Float, null) => StoredValue.OfFloat(float.NaN),
+            (StoredKind.Float, double real) => StoredValue.OfFloat((float)real),
+            (StoredKind.Float, long number) => StoredValue.OfFloat(number),
+            (StoredKind.Text, null) => StoredValue.OfText(""),
+            (StoredKind.Text, _) => StoredValue.OfText(reader.GetString(2)),
+            (_, long number) when number is >= int.MinValue and <= int.MaxValue => StoredValue.OfInt((int)number),
+            (_, double real) => StoredValue.OfFloat((float)real),
+            (_, string text) => StoredValue.OfText(text),
+            // A blob, or a number past the integer range, under a number kind: SQLite's own conversion, as before.
+            (StoredKind.Int, _) => StoredValue.OfInt((int)reader.GetInt64(2)),
+            (StoredKind.Float, _) => StoredValue.OfFloat((float)reader.GetDouble(2)),
+            _ => null,
+        };
     }
 
     private static T Scalar<T>(SqliteConnection connection, string sql)

@@ -71,15 +71,16 @@ public sealed class FileResourcesTests : IDisposable
     }
 
     [Fact]
-    public void OtherwiseItWalksUpFromTheCurrentFolder()
+    public void ItNeverWalksUpFromTheCurrentFolder()
     {
+        // Whoever picks the folder the game starts in must not pick its levels.
         string repo = _root.Combine("repo");
-        string found = Path.Combine(repo, "content", "Resources");
-        Directory.CreateDirectory(found);
+        string planted = Path.Combine(repo, "content", "Resources");
+        Directory.CreateDirectory(planted);
         string deep = Path.Combine(repo, "tests", "X", "bin", "Release", "net10.0");
         Directory.CreateDirectory(deep);
 
-        Assert.Equal(found, ResourceFolder.Find(_root.Combine("elsewhere"), deep));
+        Assert.Null(ResourceFolder.Find(_root.Combine("elsewhere"), deep));
     }
 
     [Fact]
