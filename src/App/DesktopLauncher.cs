@@ -30,6 +30,12 @@ internal static class DesktopLauncher
         var screen = new RaylibScreen(settings.Width ?? settings.DefaultWidth, settings.Height ?? settings.DefaultHeight);
         using var desktop = DesktopServices.Create(options.DataDir, audio, screen);
         var log = desktop.Services.Log;
+        if (desktop.AlreadyRunning)
+        {
+            // The log line went to stderr too; this one is the plain sentence for whoever started the second game.
+            Console.Error.WriteLine($"tilestack: the game is already running on {desktop.DataFolder}.");
+            return ExitCodes.AlreadyRunning;
+        }
 
         var steps = LaunchPlan.Steps(options, ReadScript(options.Script, log));
 
