@@ -50,7 +50,7 @@ internal static class DesktopLauncher
         using var fonts = FontLibrary.Open(log, FontFiles.Candidates());
 
         var game = new GameHost(ServiceWiring.ForScene(desktop.Services, log, options.Today));
-        ServiceOptions.Install(game.Scene, ServiceWiring.Options(options, desktop.DataFolder));
+        ServiceOptions.Install(game.Scene, ServiceWiring.Options(options, desktop));
         Tilestack.Game.Services.HouseAdOptions.Use(game.Scene, AdOptions.From(options));
         var hub = StartScene.For(options, art.GetAwaiter().GetResult())(game.Scene);
 
