@@ -63,6 +63,9 @@ public sealed class DesktopServices : IDisposable
         if (alreadyRunning)
             log.Error($"The game is already running on the data folder {folder}; this one exits.");
         var store = alreadyRunning ? new MemoryStore() : StoreOpener.Open(folder, log);
+        // This session stays in memory, as the player has been told; moving the file aside lets the next one save.
+        if (store is MemoryStore && !alreadyRunning && folderMade)
+            StoreOpener.MoveAsideIfNotADatabase(folder, log, DateTime.Now);
         if (store is SqliteStore sqlite)
             log.Info($"Saved data at {sqlite.FilePath}.");
 
