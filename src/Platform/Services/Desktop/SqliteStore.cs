@@ -52,6 +52,8 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     // so the file goes from one state the game left to a later one, never to a mix.
     private readonly OrderedDictionary<string, StoredValue?> _pending = new(StringComparer.Ordinal);
     private readonly Timer _retry;
+    private readonly int _busyMilliseconds;
+    private int _waitSet = -1;
     private bool _retrying;
     private bool _failing;
     private bool _disposed;
@@ -64,7 +66,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         _log = log;
         _db = connection.Handle!;
         // The wrapper's own busy loop waits whole seconds; raw statements answer "busy" after SQLite's short wait.
-        raw.sqlite3_busy_timeout(_db, (int)busyTimeout.TotalMilliseconds);
+        _busyMilliseconds = (int)busyTimeout.TotalMilliseconds;
         _upsert = PrepareRaw(
             "INSERT INTO entries (key, kind, value) VALUES (?1, ?2, ?3) " +
             "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
@@ -153,7 +155,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
                 _cache.DeleteKey(key);
                 _pending[key] = null;
             }
-            SavePending();
+            SaveFromFrame();
         }
     }
 
@@ -166,7 +168,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
-            return SavePending();
+            return SavePending(_busyMilliseconds);
         }
     }
 
@@ -182,8 +184,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
             if (_pending.Count > 0)
             {
                 // The last chance for kept values: the game is closing, so waiting here freezes nothing.
-                raw.sqlite3_busy_timeout(_db, (int)CloseTimeout.TotalMilliseconds);
-                if (!SavePending())
+                if (!SavePending((int)CloseTimeout.TotalMilliseconds))
                     _log?.Error($"{_pending.Count} changed values could not be saved to {FilePath} before closing " +
                                 $"({raw.sqlite3_errmsg(_db).utf8_to_string()}); they are lost.");
             }
@@ -206,15 +207,27 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
                 _cache.Put(key, value);
                 _pending[key] = value;
             }
-            SavePending();
+            SaveFromFrame();
         }
     }
 
+    /// <summary>
+    /// A set or delete on the frame thread. Once a write has found the file locked, the next ones only look whether
+    /// it is free, without waiting: a win sets several keys in one frame, and each wait would add up.
+    /// </summary>
+    private void SaveFromFrame() => SavePending(_failing ? 0 : _busyMilliseconds);
+
     /// <summary>Writes the queue; on a free file every change is committed and synced before this returns.</summary>
-    private bool SavePending()
+    /// <param name="waitMilliseconds">How long SQLite waits for another connection's lock before answering busy.</param>
+    private bool SavePending(int waitMilliseconds)
     {
         if (_pending.Count == 0)
             return true;
+        if (_waitSet != waitMilliseconds)
+        {
+            raw.sqlite3_busy_timeout(_db, waitMilliseconds);
+            _waitSet = waitMilliseconds;
+        }
         bool batch = _pending.Count > 1;
         string failedKey = _pending.GetAt(0).Key;
         int rc = batch ? raw.sqlite3_exec(_db, "BEGIN IMMEDIATE") : raw.SQLITE_OK;
@@ -310,7 +323,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         lock (_gate)
         {
             if (!_disposed)
-                SavePending();
+                SavePending(_busyMilliseconds);
         }
     }
 
