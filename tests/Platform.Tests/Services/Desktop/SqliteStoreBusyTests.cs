@@ -11,12 +11,13 @@ public sealed class SqliteStoreBusyTests : IDisposable
     private readonly TempFolder _folder = new();
     private readonly MemoryLog _log = new();
     private SqliteConnection? _locker;
+    private Process? _lockingProcess;
 
     private string StorePath => _folder.Combine(SqliteStore.FileName);
 
     public void Dispose()
     {
-        _locker?.Dispose();
+        Unlock();
         _folder.Dispose();
     }
 
@@ -30,10 +31,37 @@ public sealed class SqliteStoreBusyTests : IDisposable
         command.ExecuteNonQuery();
     }
 
+    /// <summary>Another program takes the write lock: SQLite's own Python module, which the CI has anyway.</summary>
+    private void LockTheStoreFromAnotherProcess()
+    {
+        _lockingProcess = Process.Start(new ProcessStartInfo("python3")
+        {
+            ArgumentList =
+            {
+                "-c",
+                "import sqlite3, sys, time\n" +
+                "c = sqlite3.connect(sys.argv[1], isolation_level=None)\n" +
+                "c.execute('BEGIN IMMEDIATE')\n" +
+                "print('held', flush=True)\n" +
+                "time.sleep(60)\n",
+                StorePath,
+            },
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        })!;
+        Assert.Equal("held", _lockingProcess.StandardOutput.ReadLine());
+    }
+
     private void Unlock()
     {
         _locker?.Dispose();
         _locker = null;
+        if (_lockingProcess == null)
+            return;
+        _lockingProcess.Kill();
+        _lockingProcess.WaitForExit();
+        _lockingProcess.Dispose();
+        _lockingProcess = null;
     }
 
     private Dictionary<string, object?> OnDisk()
@@ -49,12 +77,15 @@ public sealed class SqliteStoreBusyTests : IDisposable
         return found;
     }
 
-    [Fact]
-    public void ASetOnALockedStoreReturnsAtOnceAndKeepsItsValue()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASetOnALockedStoreReturnsAtOnceAndKeepsItsValue(bool anotherProcess)
     {
         using var store = SqliteStore.Open(StorePath, _log);
         store.SetInt("USER_COINS", 10);
-        LockTheStore();
+        if (anotherProcess) LockTheStoreFromAnotherProcess();
+        else LockTheStore();
 
         var clock = Stopwatch.StartNew();
         for (int i = 1; i <= 5; i++)
@@ -65,6 +96,10 @@ public sealed class SqliteStoreBusyTests : IDisposable
         Assert.True(clock.ElapsedMilliseconds < 1000, $"five sets on a locked store took {clock.ElapsedMilliseconds} ms");
         Assert.Equal(15, store.GetInt("USER_COINS"));
         Assert.Equal(10L, OnDisk()["USER_COINS"]);
+
+        Unlock();
+        Assert.True(store.TrySaveUnsaved());
+        Assert.Equal(15L, OnDisk()["USER_COINS"]);
     }
 
     [Fact]
