@@ -30,6 +30,12 @@ internal static class DesktopLauncher
         var screen = new RaylibScreen(settings.Width ?? settings.DefaultWidth, settings.Height ?? settings.DefaultHeight);
         using var desktop = DesktopServices.Create(options.DataDir, audio, screen);
         var log = desktop.Services.Log;
+        if (desktop.AlreadyRunning)
+        {
+            // The log line went to stderr too; this one is the plain sentence for whoever started the second game.
+            Console.Error.WriteLine($"tilestack: the game is already running on {desktop.DataFolder}.");
+            return ExitCodes.AlreadyRunning;
+        }
 
         var steps = LaunchPlan.Steps(options, ReadScript(options.Script, log));
 
@@ -44,7 +50,7 @@ internal static class DesktopLauncher
         using var fonts = FontLibrary.Open(log, FontFiles.Candidates());
 
         var game = new GameHost(ServiceWiring.ForScene(desktop.Services, log, options.Today));
-        ServiceOptions.Install(game.Scene, ServiceWiring.Options(options, desktop.DataFolder));
+        ServiceOptions.Install(game.Scene, ServiceWiring.Options(options, desktop));
         Tilestack.Game.Services.HouseAdOptions.Use(game.Scene, AdOptions.From(options));
         var hub = StartScene.For(options, art.GetAwaiter().GetResult())(game.Scene);
 

@@ -8,4 +8,6 @@ internal static class ExitCodes
     public const int NoWindow = 1;
     /// <summary>The command line was not understood.</summary>
     public const int BadOptions = 2;
+    /// <summary>Another game already runs on the same data folder.</summary>
+    public const int AlreadyRunning = 3;
 }

@@ -30,6 +30,10 @@ internal static class ServiceWiring
         Vibration = desktop.Vibration,
     };
 
+    public static ServiceOptions Options(LaunchOptions options, DesktopServices desktop) =>
+        // The home screen tells the player that nothing is kept; the log has said why.
+        Options(options, desktop.DataFolder) with { SavingOff = !desktop.IsSaving, LogFile = desktop.Log.FilePath };
+
     public static ServiceOptions Options(LaunchOptions options, string dataFolder) => new()
     {
         DataFolder = dataFolder,

@@ -50,7 +50,8 @@ public static class HomeScreenBuilder
             })
             // The menu is the home screen's own fold-out; it shows again as the player left it.
             .With(new DialogEntry("Menu", home.menu!, home.CloseMenu) { StaysOnLeave = true })
-            .With(new DialogEntry("Quit", quit.Node, quit.OnStayClick) { CoversGiftChest = true });
+            .With(new DialogEntry("Quit", quit.Node, quit.OnStayClick) { CoversGiftChest = true })
+            .With(SavingOffNoticeBuilder.Build(parts, screen));
         return home;
     }
 

@@ -31,6 +31,12 @@ public sealed record ServiceOptions
     /// <summary>Log output of the build; null lets the build decide (on in development builds).</summary>
     public bool? LogOutput { get; init; }
 
+    /// <summary>The saved data could not be opened: this session plays on a store in memory and keeps nothing.</summary>
+    public bool SavingOff { get; init; }
+
+    /// <summary>The log file that says why saving is off; null when the log goes to stderr only.</summary>
+    public string? LogFile { get; init; }
+
     /// <summary>The event record's size before it is rotated.</summary>
     public long EventFileCap { get; init; } = EventFile.DefaultCapBytes;
 

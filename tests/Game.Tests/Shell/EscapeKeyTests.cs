@@ -34,6 +34,12 @@ public class EscapeKeyTests
             Assert.False(f.Services.App.QuitRequested);
             Assert.True(f.Home.IsShowing);
         }),
+        ["Home/SavingOff"] = new(f => Dialog(f, NavScreen.Home, "SavingOff").Node.SetActive(true), false, (f, _) =>
+        {
+            Assert.False(Dialog(f, NavScreen.Home, "SavingOff").IsOpen);
+            Assert.False(Dialog(f, NavScreen.Home, "Quit").IsOpen);
+            Assert.True(f.Home.IsShowing);
+        }),
         ["Map"] = new(f => f.Home.OnPlayClick(), true, (f, _) => Assert.Equal((true, false, false, false), f.Showing)),
         ["Map/PopupBlock"] = new(f => { f.Home.OnPlayClick(); f.Map.OnShowBlock(); }, true, (f, _) =>
         {

@@ -9,8 +9,13 @@ namespace Tilestack.Platform.Services.Desktop;
 /// </summary>
 public sealed class DesktopServices : IDisposable
 {
-    private DesktopServices(string dataFolder, FileLog log, IKeyValueStore store, GameServices services)
+    private readonly InstanceLock? _instance;
+
+    private DesktopServices(string dataFolder, FileLog log, IKeyValueStore store, GameServices services, InstanceLock? instance,
+        bool alreadyRunning)
     {
+        _instance = instance;
+        AlreadyRunning = alreadyRunning;
         DataFolder = dataFolder;
         Log = log;
         Store = store;
@@ -30,6 +35,12 @@ public sealed class DesktopServices : IDisposable
 
     public GameServices Services { get; }
 
+    /// <summary>
+    /// True when another game holds this data folder: the store was not opened (this session's store is in memory),
+    /// and the launcher should say so and exit.
+    /// </summary>
+    public bool AlreadyRunning { get; }
+
     public static implicit operator GameServices(DesktopServices desktop) => desktop.Services;
 
     /// <summary>
@@ -43,9 +54,18 @@ public sealed class DesktopServices : IDisposable
     {
         string folder = Desktop.DataFolder.Resolve(dataDir);
         // When the folder can't be made, the store's fallback line says so; the log then uses stderr alone.
-        var fileLog = new FileLog(Desktop.DataFolder.TryCreate(folder, out _) ? folder : null);
+        bool folderMade = Desktop.DataFolder.TryCreate(folder, out _);
+        var fileLog = new FileLog(folderMade ? folder : null);
         ILog log = fileLog;
-        var store = StoreOpener.Open(folder, log);
+        // Taken before the store opens: a second game would load the same progress and later write its older copy back.
+        var instance = folderMade ? InstanceLock.TryTake(folder, log) : null;
+        bool alreadyRunning = folderMade && instance == null;
+        if (alreadyRunning)
+            log.Error($"The game is already running on the data folder {folder}; this one exits.");
+        var store = alreadyRunning ? new MemoryStore() : StoreOpener.Open(folder, log);
+        // This session stays in memory, as the player has been told; moving the file aside lets the next one save.
+        if (store is MemoryStore && !alreadyRunning && folderMade)
+            StoreOpener.MoveAsideIfNotADatabase(folder, log, DateTime.Now);
         if (store is SqliteStore sqlite)
             log.Info($"Saved data at {sqlite.FilePath}.");
 
@@ -63,12 +83,14 @@ public sealed class DesktopServices : IDisposable
             Screen = screen,
             Vibration = new DesktopVibration(log),
         };
-        return new DesktopServices(folder, fileLog, store, services);
+        return new DesktopServices(folder, fileLog, store, services, instance, alreadyRunning);
     }
 
     public void Dispose()
     {
         (Store as IDisposable)?.Dispose();
+        // Released after the store has closed, so the next game never opens a file this one still writes.
+        _instance?.Dispose();
         Log.Dispose();
     }
 

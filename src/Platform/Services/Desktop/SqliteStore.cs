@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 using Tilestack.Platform.Services.Common;
 
 namespace Tilestack.Platform.Services.Desktop;
@@ -8,12 +9,20 @@ namespace Tilestack.Platform.Services.Desktop;
 /// returns; reads come from an in-memory copy loaded at open, so they cost a dictionary look-up.
 /// </summary>
 /// <remarks>
+/// <para>
+/// When the file can't be written (another program holds its lock, or a write fails), a set waits at most
+/// <see cref="BusyTimeout"/> and then keeps the change in a queue instead of freezing the frame. A value counts as
+/// saved only once it is committed: <see cref="UnsavedCount"/> says how many changed keys are not yet. The queue is
+/// written in one transaction at the next set, every <see cref="RetryInterval"/> on a timer, and at close.
+/// </para>
+/// <para>
 /// The file runs in WAL mode with <c>synchronous = FULL</c>. Each set is a commit; in WAL mode a commit appends a
 /// few pages to the write-ahead log and syncs that one file, where the rollback journal writes and syncs the journal,
 /// then the database, then removes the journal. The game writes every value the moment it changes, so writes are
 /// frequent and small, which is the case WAL is made for; with FULL the log is synced on every commit, so a commit
 /// survives a killed process or a power cut. Closing the store checkpoints the log back into <c>store.db</c>.
 /// The store is meant for one process at a time: a second process would not see this one's writes in its copy.
+/// </para>
 /// </remarks>
 public sealed class SqliteStore : IKeyValueStore, IDisposable
 {
@@ -23,34 +32,46 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     /// <summary>Marks the file as ours (<c>PRAGMA application_id</c>, "TLST"), so a foreign database is never written.</summary>
     internal const int ApplicationId = 0x544C5354;
 
+    /// <summary>How long a write waits for another program's lock before the value is kept to be saved later.</summary>
+    internal static readonly TimeSpan BusyTimeout = TimeSpan.FromMilliseconds(5);
+
+    /// <summary>How often values that could not be saved are tried again, off the frame thread.</summary>
+    internal static readonly TimeSpan RetryInterval = TimeSpan.FromMilliseconds(500);
+
+    /// <summary>How long closing waits for the lock to save what is still kept; the frame loop is over by then.</summary>
+    private static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(2);
+
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteCommand _delete;
+    private readonly sqlite3 _db;
+    private readonly sqlite3_stmt _upsert;
+    private readonly sqlite3_stmt _delete;
     private readonly MemoryStore _cache;
     private readonly ILog? _log;
     private readonly Lock _gate = new();
-    private bool _anyWriteFailed;
+    // Changes not yet on disk, oldest first; null marks a deleted key. They are written together in one transaction,
+    // so the file goes from one state the game left to a later one, never to a mix.
+    private readonly OrderedDictionary<string, StoredValue?> _pending = new(StringComparer.Ordinal);
+    private readonly Timer _retry;
+    private readonly int _busyMilliseconds;
+    private int _waitSet = -1;
+    private bool _retrying;
     private bool _failing;
     private bool _disposed;
 
-    private SqliteStore(string path, SqliteConnection connection, MemoryStore cache, ILog? log)
+    private SqliteStore(string path, SqliteConnection connection, MemoryStore cache, ILog? log, TimeSpan busyTimeout)
     {
         FilePath = path;
         _connection = connection;
         _cache = cache;
         _log = log;
-        _upsert = connection.CreateCommand();
-        _upsert.CommandText =
-            "INSERT INTO entries (key, kind, value) VALUES ($key, $kind, $value) " +
-            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-        _upsert.Parameters.Add("$key", SqliteType.Text);
-        _upsert.Parameters.Add("$kind", SqliteType.Integer);
-        _upsert.Parameters.Add("$value", SqliteType.Blob);
-        _upsert.Prepare();
-        _delete = connection.CreateCommand();
-        _delete.CommandText = "DELETE FROM entries WHERE key = $key";
-        _delete.Parameters.Add("$key", SqliteType.Text);
-        _delete.Prepare();
+        _db = connection.Handle!;
+        // The wrapper's own busy loop waits whole seconds; raw statements answer "busy" after SQLite's short wait.
+        _busyMilliseconds = (int)busyTimeout.TotalMilliseconds;
+        _upsert = PrepareRaw(
+            "INSERT INTO entries (key, kind, value) VALUES (?1, ?2, ?3) " +
+            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
+        _delete = PrepareRaw("DELETE FROM entries WHERE key = ?1");
+        _retry = new Timer(_ => RetryFromTimer());
     }
 
     /// <summary>Full path of the database file.</summary>
@@ -66,10 +87,14 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     /// <param name="path">The database file; its folder must exist.</param>
     /// <param name="log">Where failed writes are reported; a failed write keeps the value in memory.</param>
     /// <exception cref="StoreOpenException">The file could not be opened as the game's store.</exception>
-    public static SqliteStore Open(string path, ILog? log = null) => Open(path, log, lockTimeoutSeconds: 5);
+    public static SqliteStore Open(string path, ILog? log = null) => Open(path, log, BusyTimeout);
 
     /// <param name="lockTimeoutSeconds">How long a write waits for another connection's lock before it fails.</param>
-    internal static SqliteStore Open(string path, ILog? log, int lockTimeoutSeconds)
+    internal static SqliteStore Open(string path, ILog? log, int lockTimeoutSeconds) =>
+        Open(path, log, TimeSpan.FromSeconds(lockTimeoutSeconds));
+
+    /// <param name="busyTimeout">How long a write waits for another connection's lock before its value is kept.</param>
+    internal static SqliteStore Open(string path, ILog? log, TimeSpan busyTimeout)
     {
         string fullPath = Path.GetFullPath(path);
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
@@ -78,13 +103,14 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
             Mode = SqliteOpenMode.ReadWriteCreate,
             // Without pooling, Dispose really closes the file (and checkpoints the log).
             Pooling = false,
-            DefaultTimeout = lockTimeoutSeconds,
+            // Opening happens before the first frame, so it may wait for a lock longer than a save may.
+            DefaultTimeout = 5,
         }.ToString());
         try
         {
             connection.Open();
             var cache = Prepare(connection, out string journalMode);
-            return new SqliteStore(fullPath, connection, cache, log) { JournalMode = journalMode };
+            return new SqliteStore(fullPath, connection, cache, log, busyTimeout) { JournalMode = journalMode };
         }
         catch (SqliteException e)
         {
@@ -96,6 +122,12 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>How many changed keys are kept in memory because the file could not be written yet.</summary>
+    public int UnsavedCount
+    {
+        get { lock (_gate) return _pending.Count; }
     }
 
     public bool HasKey(string key) => _cache.HasKey(key);
@@ -118,15 +150,29 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
-            if (!_cache.HasKey(key) && !_anyWriteFailed)
-                return;
-            _delete.Parameters[0].Value = key;
-            Write(_delete, key);
-            _cache.DeleteKey(key);
+            if (_cache.HasKey(key) || _pending.ContainsKey(key))
+            {
+                _cache.DeleteKey(key);
+                _pending[key] = null;
+            }
+            SaveFromFrame();
         }
     }
 
-    /// <summary>Closes the file; SQLite folds the write-ahead log back into it.</summary>
+    /// <summary>
+    /// Writes the values kept because the file was locked or failed, in one transaction. Also runs by itself every
+    /// <see cref="RetryInterval"/> while any are kept. True when nothing is left unsaved.
+    /// </summary>
+    public bool TrySaveUnsaved()
+    {
+        lock (_gate)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            return SavePending(_busyMilliseconds);
+        }
+    }
+
+    /// <summary>Saves what is still kept, then closes the file; SQLite folds the write-ahead log back into it.</summary>
     public void Dispose()
     {
         lock (_gate)
@@ -134,6 +180,14 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
             if (_disposed)
                 return;
             _disposed = true;
+            _retry.Dispose();
+            if (_pending.Count > 0)
+            {
+                // The last chance for kept values: the game is closing, so waiting here freezes nothing.
+                if (!SavePending((int)CloseTimeout.TotalMilliseconds))
+                    _log?.Error($"{_pending.Count} changed values could not be saved to {FilePath} before closing " +
+                                $"({raw.sqlite3_errmsg(_db).utf8_to_string()}); they are lost.");
+            }
             _upsert.Dispose();
             _delete.Dispose();
             _connection.Dispose();
@@ -146,46 +200,139 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
-            // An unchanged value is already on disk, unless some write failed this session.
-            if (!_anyWriteFailed && _cache.TryGet(key, out var current) && current.SameAs(value))
-                return;
-            _upsert.Parameters[0].Value = key;
-            _upsert.Parameters[1].Value = (int)value.Kind;
-            _upsert.Parameters[2].Value = value.Kind switch
+            // An unchanged value is on disk already or waits in the queue; a set is still a chance to retry the queue.
+            if (!(_cache.TryGet(key, out var current) && current.SameAs(value)))
             {
-                StoredKind.Int => value.Int,
-                // A float widens to a REAL exactly. SQLite has no NaN, so NaN is written as NULL and read back as NaN.
-                StoredKind.Float => float.IsNaN(value.Float) ? DBNull.Value : (double)value.Float,
-                _ => value.Text!,
-            };
-            Write(_upsert, key);
-            // The value is kept in memory even when the write failed, so this session plays on consistently.
-            _cache.Put(key, value);
+                // The value is kept in memory even when the write fails, so this session plays on consistently.
+                _cache.Put(key, value);
+                _pending[key] = value;
+            }
+            SaveFromFrame();
         }
     }
 
-    private void Write(SqliteCommand command, string key)
+    /// <summary>
+    /// A set or delete on the frame thread. Once a write has found the file locked, the next ones only look whether
+    /// it is free, without waiting: a win sets several keys in one frame, and each wait would add up.
+    /// </summary>
+    private void SaveFromFrame() => SavePending(_failing ? 0 : _busyMilliseconds);
+
+    /// <summary>Writes the queue; on a free file every change is committed and synced before this returns.</summary>
+    /// <param name="waitMilliseconds">How long SQLite waits for another connection's lock before answering busy.</param>
+    private bool SavePending(int waitMilliseconds)
     {
-        try
+        if (_pending.Count == 0)
+            return true;
+        if (_waitSet != waitMilliseconds)
         {
-            // Autocommit: the statement is one transaction, synced to disk before ExecuteNonQuery returns.
-            command.ExecuteNonQuery();
+            raw.sqlite3_busy_timeout(_db, waitMilliseconds);
+            _waitSet = waitMilliseconds;
+        }
+        bool batch = _pending.Count > 1;
+        string failedKey = _pending.GetAt(0).Key;
+        int rc = batch ? raw.sqlite3_exec(_db, "BEGIN IMMEDIATE") : raw.SQLITE_OK;
+        if (rc == raw.SQLITE_OK)
+        {
+            foreach (var (key, value) in _pending)
+            {
+                failedKey = key;
+                rc = Step(key, value);
+                if (rc != raw.SQLITE_DONE)
+                    break;
+            }
+            if (rc == raw.SQLITE_DONE && batch)
+                rc = raw.sqlite3_exec(_db, "COMMIT");
+            else if (rc == raw.SQLITE_DONE)
+                rc = raw.SQLITE_OK;
+        }
+        if (rc == raw.SQLITE_OK)
+        {
+            _pending.Clear();
+            StopRetrying();
             if (_failing)
             {
                 _failing = false;
                 _log?.Info($"Saving works again at {FilePath}.");
             }
+            return true;
         }
-        catch (SqliteException e)
+
+        string reason = raw.sqlite3_errmsg(_db).utf8_to_string();
+        if (batch && raw.sqlite3_get_autocommit(_db) == 0)
+            raw.sqlite3_exec(_db, "ROLLBACK");
+        if (!_failing)
         {
-            _anyWriteFailed = true;
-            if (!_failing)
+            _failing = true;
+            _log?.Error($"Could not save '{failedKey}' to {FilePath} ({reason}); " +
+                        "the value is kept and saved once the file can be written. " +
+                        "Further failures are not logged until a save works.");
+        }
+        StartRetrying();
+        return false;
+    }
+
+    /// <summary>One autocommitted statement: in WAL mode with FULL sync it is on disk when it is done.</summary>
+    private int Step(string key, StoredValue? value)
+    {
+        var statement = value is null ? _delete : _upsert;
+        raw.sqlite3_reset(statement);
+        raw.sqlite3_bind_text(statement, 1, key);
+        if (value is { } v)
+        {
+            raw.sqlite3_bind_int(statement, 2, (int)v.Kind);
+            switch (v.Kind)
             {
-                _failing = true;
-                _log?.Error($"Could not save '{key}' to {FilePath} ({Describe(e)}); " +
-                            "the value is kept for this session. Further failures are not logged until a save works.");
+                case StoredKind.Int:
+                    raw.sqlite3_bind_int64(statement, 3, v.Int);
+                    break;
+                // A float widens to a REAL exactly. SQLite has no NaN, so NaN is written as NULL and read back as NaN.
+                case StoredKind.Float when float.IsNaN(v.Float):
+                    raw.sqlite3_bind_null(statement, 3);
+                    break;
+                case StoredKind.Float:
+                    raw.sqlite3_bind_double(statement, 3, v.Float);
+                    break;
+                default:
+                    raw.sqlite3_bind_text(statement, 3, v.Text!);
+                    break;
             }
         }
+        int rc = raw.sqlite3_step(statement);
+        raw.sqlite3_reset(statement);
+        return rc;
+    }
+
+    private void StartRetrying()
+    {
+        if (_retrying)
+            return;
+        _retrying = true;
+        _retry.Change(RetryInterval, RetryInterval);
+    }
+
+    private void StopRetrying()
+    {
+        if (!_retrying)
+            return;
+        _retrying = false;
+        _retry.Change(Timeout.Infinite, Timeout.Infinite);
+    }
+
+    private void RetryFromTimer()
+    {
+        lock (_gate)
+        {
+            if (!_disposed)
+                SavePending(_busyMilliseconds);
+        }
+    }
+
+    private sqlite3_stmt PrepareRaw(string sql)
+    {
+        int rc = raw.sqlite3_prepare_v2(_db, sql, out sqlite3_stmt statement);
+        if (rc != raw.SQLITE_OK)
+            throw new SqliteException(raw.sqlite3_errmsg(_db).utf8_to_string(), rc);
+        return statement;
     }
 
     private static MemoryStore Prepare(SqliteConnection connection, out string journalMode)
