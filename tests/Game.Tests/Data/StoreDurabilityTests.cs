@@ -14,10 +14,13 @@ public sealed class StoreDurabilityTests : IDisposable
     [Fact]
     public void Progress_survives_a_player_killed_at_random_moments()
     {
-        var random = new Random(7);
+        // A longer run for a release: TILESTACK_DURABILITY_RUNS=300 TILESTACK_DURABILITY_SEED=n.
+        int runs = int.TryParse(Environment.GetEnvironmentVariable("TILESTACK_DURABILITY_RUNS"), out int r) && r > 0 ? r : 24;
+        int seed = int.TryParse(Environment.GetEnvironmentVariable("TILESTACK_DURABILITY_SEED"), out int s) ? s : 7;
+        var random = new Random(seed);
         var reported = new ReportedWrites();
         string path = Path.Combine(_folder.FullName, SqliteStore.FileName);
-        for (int run = 0; run < 24; run++)
+        for (int run = 0; run < runs; run++)
         {
             // Early runs die during the first start's writes, later ones anywhere in play.
             int writes = run < 4 ? random.Next(1, 20) : random.Next(1, 600);
