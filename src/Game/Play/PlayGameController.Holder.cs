@@ -4,6 +4,7 @@ using Tilestack.Game.Board;
 using Tilestack.Game.Shop;
 using Tilestack.Platform.Scene;
 using Tilestack.Platform.Timing;
+using Tilestack.Platform.UI;
 
 namespace Tilestack.Game.Play;
 
@@ -87,6 +88,9 @@ public sealed partial class PlayGameController
         slot.SetSiblingIndex(target);
         card.Node.SetParent(slot);
         card.Node.LocalPosition = Vector3.Zero;
+        // The row lays itself out in its own update, which may already have run this frame: left to it,
+        // the slot would be drawn once at the row's end before it reaches its place.
+        LayOutHolder();
         _checkHolder = StartRoutine(CheckHolder());
     }
 
@@ -123,11 +127,17 @@ public sealed partial class PlayGameController
     private void Vanished(CardTemplateController tile)
     {
         var slot = tile.Node.Parent;
-        if (slot != null && slot.Parent == HolderAnimPos) slot.SetAsLastSibling();
+        if (slot != null && slot.Parent == HolderAnimPos)
+        {
+            slot.SetAsLastSibling();
+            LayOutHolder();
+        }
         if (AnimHolder != null) tile.Node.SetParent(AnimHolder);
         HolderCard.Remove(tile);
         canClick = true;
     }
+
+    private void LayOutHolder() => HolderAnimPos?.GetComponent<HorizontalLayoutGroup>()?.Rebuild();
 
     /// <summary>The slot of the holder row that holds <paramref name="card"/>, or null.</summary>
     private SceneNode? SlotOf(CardTemplateController card)

@@ -83,8 +83,13 @@ public class HolderTests
         Assert.Same(f.Play.FlyLayer, tile.Node.Parent);
         // The tap's own frame already shows the tile on its way.
         Assert.NotEqual(start, tile.Node.Position);
-        f.Game.Host.Step(11);
+        // Still on its way in its eleventh frame; it lands in its twelfth, a fifth of a second after the tap,
+        // and is already at its own slot then.
+        f.Game.Host.Step(10);
         Assert.NotEqual(slot0, tile.Node.Position);
+        f.Game.Host.Step();
+        Assert.Same(f.Play.HolderAnimPos!.GetChild(0), tile.Node.Parent);
+        Assert.Equal(slot0, tile.Node.Position);
         f.Game.Host.Step();
         Assert.Same(f.Play.HolderAnimPos!.GetChild(0), tile.Node.Parent);
     }
