@@ -42,7 +42,7 @@ public sealed partial class PlayGameController
         CurrentTime++;
         if (CurrentTime >= MaxTime)
         {
-            ShowLose();
+            ShowLose(LoseCause.TimeUp);
             return;
         }
         LoopTime();

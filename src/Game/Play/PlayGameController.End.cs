@@ -83,13 +83,14 @@ public sealed partial class PlayGameController
     }
 
     /// <summary>Ends the game as lost, by a full holder or by the clock.</summary>
-    public void ShowLose()
+    public void ShowLose(LoseCause cause = LoseCause.HolderFull)
     {
         if (CurrentStatus is GameStatus.Win or GameStatus.Lose) return;
         CurrentStatus = GameStatus.Lose;
         InGameData.gamePlayNum++;
         AfterGamePacing(won: false);
         LoseDialog?.SetLevel(CurrentLevel);
+        LoseDialog?.SetCause(cause);
         Lose?.SetActive(true);
     }
 

@@ -110,7 +110,7 @@ public sealed partial class PlayGameController
         yield return null;
 
         foreach (int type in removeKey) CardInHolder.Remove(type);
-        if (move.Lost) ShowLose();
+        if (move.Lost) ShowLose(LoseCause.HolderFull);
         yield return null;
 
         if (!found) canClick = true;

@@ -59,13 +59,21 @@ public static class PlayDialogsBuilder
     private static LoseGameController BuildLose(UiKit kit, SceneNode screen)
     {
         var layer = Layer(kit, screen, "Lose");
+        // The dimming spares the holder's band, so a full holder stays in plain sight of the player who filled it;
+        // the layer itself still takes every tap.
+        layer.GetComponent<Image>()!.Color = Rgba.Black.WithAlpha(0f);
+        float bandTop = PlayHudBuilder.HolderY + 100, bandBottom = PlayHudBuilder.HolderY - 100;
+        kit.Image("DimAbove", layer, 0, (960 + bandTop) / 2, 1080, 960 - bandTop, null, Palette.Dim);
+        kit.Image("DimBelow", layer, 0, (-960 + bandBottom) / 2, 1080, bandBottom + 960, null, Palette.Dim);
         var card = kit.Card("Card", layer, 0, 60, 820, 760);
         Title(kit, card, 250, "Level failed", Palette.Leave);
-        kit.Text("Sub", card, 0, 140, 700, 60, "The holder filled up or the time ran out.", TypeScale.Small, Palette.Muted);
-        kit.Image("Icon", card, 0, 10, 160, 160, kit.Ui.Clock, Palette.Leave);
+        var cause = kit.Text("Cause", card, 0, 140, 700, 70, LoseTitle.Cause(LoseCause.HolderFull), TypeScale.Heading, Palette.Ink);
+        var icon = kit.Image("Icon", card, 0, 10, 160, 160, kit.Ui.Clock, Palette.Leave).Node;
         var name = kit.Text("LevelName", card, 0, -120, 700, 80, "1 - 1", TypeScale.Heading, Palette.Ink);
         var controller = layer.AddComponent<LoseGameController>();
         controller.LevelName = name;
+        controller.Cause = cause;
+        controller.ClockIcon = icon;
         kit.Button("Home", card, -190, -270, 320, 120, "Home", Palette.Leave, controller.OnBackClick);
         kit.Button("Retry", card, 190, -270, 320, 120, "Retry", Palette.Go, controller.OnRetryClick);
         return controller;

@@ -1,3 +1,4 @@
+using Tilestack.Game.Play;
 using Tilestack.Game.Services;
 using Tilestack.Game.Shop;
 using Tilestack.Platform.Scene;
@@ -10,6 +11,12 @@ namespace Tilestack.Game.Shell;
 public sealed class LoseGameController : Component
 {
     public Text? LevelName;
+
+    /// <summary>Says why the game was lost.</summary>
+    public Text? Cause;
+
+    /// <summary>The clock picture, shown only when the time ran out.</summary>
+    public SceneNode? ClockIcon;
 
     private Routine? _mrec;
 
@@ -24,6 +31,12 @@ public sealed class LoseGameController : Component
     public void SetLevel(int currentLevel)
     {
         if (LevelName != null) LevelName.Content = LoseTitle.For(currentLevel);
+    }
+
+    public void SetCause(LoseCause cause)
+    {
+        if (Cause != null) Cause.Content = LoseTitle.Cause(cause);
+        ClockIcon?.SetActive(cause == LoseCause.TimeUp);
     }
 
     public void OnBackClick()
