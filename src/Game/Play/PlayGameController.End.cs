@@ -112,13 +112,20 @@ public sealed partial class PlayGameController
         }
     }
 
+    // The win dialog carries the same count as the play screen's chest, so a win shows how near the chest is.
+    private void ShowChestCount(string count)
+    {
+        if (_starFillText != null) _starFillText.Content = count;
+        WinDialog?.SetChestCount(count);
+    }
+
     private void FillStarChest(SceneManager hub, bool gained, int chestCoins)
     {
         int n = Config.instance?.StarNumToGetReward ?? Config.DefaultStarNumToGetReward;
         if (n <= 0) n = Config.DefaultStarNumToGetReward;
         int rem = hub.TotalStar() % n;
         if (rem / (float)n != 0 && _starFillImage != null) _starFillImage.FillAmount = rem / (float)n;
-        if (_starFillText != null) _starFillText.Content = ChestText(rem, n);
+        ShowChestCount(ChestText(rem, n));
         if (starEarned < n) return;
 
         if (!gained)
@@ -128,7 +135,7 @@ public sealed partial class PlayGameController
         }
         if (_starFillImage != null) _starFillImage.FillAmount = 1;
         WinDialog?.GainStarChess();
-        if (_starFillText != null) _starFillText.Content = ChestText(starEarned, n);
+        ShowChestCount(ChestText(starEarned, n));
         if (_ChessImage.Count > 1)
         {
             _ChessImage[0].SetActive(false);

@@ -52,7 +52,8 @@ public static class PlayWinDialogBuilder
         c.HintObj = strip;
 
         var chest = kit.Node("StarChest", card, 0, -270, 600, 110);
-        kit.Text("ChestLabel", chest, 40, 0, 460, 60, "Star chest", TypeScale.Small, Palette.Muted);
+        kit.Text("ChestLabel", chest, 40, 24, 460, 56, "Star chest", TypeScale.Small, Palette.Muted);
+        c.ChestCount = kit.Text("ChestCount", chest, 40, -30, 460, 56, "0 / 30", TypeScale.Small, Palette.Ink);
         c.ClaimChest[2] = kit.Image("ChestClosed", chest, -200, 0, 100, 100, art.ChestClosed, Rgba.White).Node;
         c.ClaimChest[3] = kit.Image("ChestOpen", chest, -200, 0, 100, 100, art.ChestOpen, Rgba.White).Node;
         c.ClaimChest[3]!.SetActive(false);

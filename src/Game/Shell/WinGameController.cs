@@ -50,6 +50,14 @@ public sealed class WinGameController : Component
         CheckHint();
     }
 
+    /// <summary>The star chest's "n / 30" under its label.</summary>
+    public Text? ChestCount;
+
+    public void SetChestCount(string count)
+    {
+        if (ChestCount != null) ChestCount.Content = count;
+    }
+
     /// <summary>This win filled the star chest.</summary>
     public void GainStarChess()
     {
