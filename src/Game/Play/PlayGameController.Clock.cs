@@ -19,6 +19,9 @@ public sealed partial class PlayGameController
     /// <summary>The time bar: full is all the time left.</summary>
     public Image? Slider;
 
+    /// <summary>The time left, "m:ss", on the time bar.</summary>
+    public Text? TimeLeft;
+
     /// <summary>The three star icons over the time bar.</summary>
     public List<Image> StarList = new();
 
@@ -34,6 +37,7 @@ public sealed partial class PlayGameController
     public void LoopTime()
     {
         if (CurrentStatus != GameStatus.Normal) return;
+        ShowTimeLeft();
         _second.Start(1f, Clock.Frame);
     }
 
@@ -42,11 +46,17 @@ public sealed partial class PlayGameController
         CurrentTime++;
         if (CurrentTime >= MaxTime)
         {
+            ShowTimeLeft();
             ShowLose(LoseCause.TimeUp);
             return;
         }
         LoopTime();
         SetPoint(CurrentTime, false);
+    }
+
+    private void ShowTimeLeft()
+    {
+        if (TimeLeft != null) TimeLeft.Content = TimeLeftText.For(MaxTime - CurrentTime);
     }
 
     /// <summary>Animates the bar to the share of time left after <paramref name="curPoint"/> seconds.</summary>

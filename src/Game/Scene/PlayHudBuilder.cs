@@ -47,6 +47,12 @@ public static class PlayHudBuilder
         play.Slider = fill;
         kit.Image("Clock", screen, -BarWidth / 2 - 40, barY, 56, 56, kit.Ui.Clock, Palette.Light);
 
+        // Ticks at the cut-offs, so a win with fewer stars shows where the time went past one.
+        for (int i = 1; i <= 3; i++)
+            kit.Image("StarCut" + i, screen, -BarWidth / 2 + BarWidth * 0.25f * i, barY, 4, 40, null, Rgba.White.WithAlpha(0.8f));
+        play.TimeLeft = kit.Text("TimeLeft", screen, BarWidth / 2 + 70, barY, 110, 50, "0:00", TypeScale.Small, Palette.Light);
+        play.TimeLeft.Shadow = Rgba.Black.WithAlpha(0.5f);
+
         // Star i stands where the bar's end passes when it is lost: a quarter, half and three quarters of the time used.
         for (int i = 0; i < 3; i++)
         {
