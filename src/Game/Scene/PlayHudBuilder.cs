@@ -47,9 +47,10 @@ public static class PlayHudBuilder
         play.Slider = fill;
         kit.Image("Clock", screen, -BarWidth / 2 - 40, barY, 56, 56, kit.Ui.Clock, Palette.Light);
 
-        // Ticks at the cut-offs, so a win with fewer stars shows where the time went past one.
+        // Ticks under the bar at the cut-offs, below the stars that would hide them, so a win with fewer stars
+        // shows where the time went past one.
         for (int i = 1; i <= 3; i++)
-            kit.Image("StarCut" + i, screen, -BarWidth / 2 + BarWidth * 0.25f * i, barY, 4, 40, null, Rgba.White.WithAlpha(0.8f));
+            kit.Image("StarCut" + i, screen, -BarWidth / 2 + BarWidth * 0.25f * i, barY - 30, 6, 18, null, Rgba.White.WithAlpha(0.85f));
         play.TimeLeft = kit.Text("TimeLeft", screen, BarWidth / 2 + 70, barY, 110, 50, "0:00", TypeScale.Small, Palette.Light);
         play.TimeLeft.Shadow = Rgba.Black.WithAlpha(0.5f);
 
