@@ -111,6 +111,7 @@ public sealed partial class PlayGameController
     private void KillAllTimed()
     {
         Tweens.KillAll();
+        EndAllShakes();
         _second.Stop();
         _bar.Stop();
         FinishFanOut();

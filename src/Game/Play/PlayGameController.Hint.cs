@@ -19,6 +19,7 @@ public sealed partial class PlayGameController
     public void OnHightLightClick()
     {
         PlaySound(SoundIngame.PlayGameBtn);
+        if (CurrentStatus == GameStatus.Normal && !canClick) Refuse(HintBtn?.Node);
         if (CurrentStatus != GameStatus.Normal || !canClick) return;
         ResetHintAnim();
         var hub = Hub;

@@ -27,6 +27,7 @@ public sealed partial class PlayGameController
     public void OnShuffleClick()
     {
         PlaySound(SoundIngame.PlayGameBtn);
+        if (CurrentStatus == GameStatus.Normal && !canClick) Refuse(ShuffleBtn?.Node);
         if (CurrentStatus != GameStatus.Normal || !canClick) return;
         var hub = Hub;
         if (hub == null) return;

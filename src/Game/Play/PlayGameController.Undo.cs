@@ -9,6 +9,7 @@ public sealed partial class PlayGameController
     public void OnUndoClick()
     {
         PlaySound(SoundIngame.PlayGameBtn);
+        if (CurrentStatus == GameStatus.Normal && !canClick) Refuse(UndoBtn?.Node);
         if (CurrentStatus != GameStatus.Normal || !canClick) return;
         var hub = Hub;
         if (hub == null) return;

@@ -92,7 +92,7 @@ public static class PlayScreenBuilder
         view.Block = block;
         // The face and the overlay call the play screen that owns the tile when the tap lands.
         button.AddListener(() => view.MainController?.OnSelectCardClick(view));
-        blockNode.GetComponent<TapRelay>()!.AddListener(() => view.MainController?.OnBlockClick());
+        blockNode.GetComponent<TapRelay>()!.AddListener(() => view.MainController?.OnBlockClick(view));
         return view;
     }
 }
