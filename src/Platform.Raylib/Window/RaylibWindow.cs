@@ -48,6 +48,7 @@ public sealed class RaylibWindow : IDisposable
         }
         Rl.SetWindowMinSize(Math.Min(settings.MinWidth, width), Math.Min(settings.MinHeight, height));
         Rl.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
 
         if (remembered != null && OnSomeMonitor(remembered.X, remembered.Y)) Rl.SetWindowPosition(remembered.X, remembered.Y);
         int monitor = Rl.GetCurrentMonitor();
