@@ -21,7 +21,8 @@ public static class SettingsScreenBuilder
         ("Sound", Palette.Info, (_, menu) => menu.Speaker),
         ("Light", Palette.Gold, (kit, _) => kit.Ui.Hint),
         ("Shuffle", Palette.Booster, (kit, _) => kit.Ui.Shuffle),
-        ("Pause when away", Palette.Leave, (_, menu) => menu.Bars),
+        // Pauses a running game when the window loses focus; the longer wording does not fit the row.
+        ("Auto-pause", Palette.Leave, (_, menu) => menu.Bars),
     ];
 
     public static void Build(UiKit kit, SceneManager hub)
