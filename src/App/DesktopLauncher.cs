@@ -38,6 +38,7 @@ internal static class DesktopLauncher
         }
 
         var steps = LaunchPlan.Steps(options, ReadScript(options.Script, log));
+        settings = RememberedPlacement(settings, options, log);
 
         using var window = RaylibWindow.TryOpen(settings, log, out var problem);
         if (window == null)
@@ -60,6 +61,16 @@ internal static class DesktopLauncher
         if (options.MeasureFrames is int frames) driver = new FrameCpuLog(log, frames, driver);
         host.Run(new FirstFrameLog(log, new HomeShownLog(log, hub, driver, MemoryTrim.AfterStartUp)));
         return player?.FailedScreenshots > 0 ? ExitCodes.Failed : ExitCodes.Ok;
+    }
+
+    // Scripted and screenshot runs neither read nor keep the placement: their pictures must not
+    // depend on the last window, nor move the player's. A size asked for is not kept either.
+    private static WindowSettings RememberedPlacement(WindowSettings settings, LaunchOptions options, ILog log)
+    {
+        if (options.IsScripted || options.WindowWidth != null) return settings;
+        string? path = WindowPlacement.DefaultPath(Environment.GetEnvironmentVariable);
+        if (path == null) return settings;
+        return settings with { PlacementFile = path, Remembered = WindowPlacement.Read(path, log) };
     }
 
     private static IEnumerable<ScriptStep> ReadScript(string? path, ILog log)

@@ -29,6 +29,8 @@ public static class StoredKeys
     public static readonly StoredKey BgSound = Add("BG_SOUND", StoredKind.Int, "absent", "anything but 0 reads as off", nameof(Switches));
     public static readonly StoredKey Light = Add("LIGHT", StoredKind.Int, "absent", "anything but 0 reads as off", nameof(Switches));
     public static readonly StoredKey ShuffleSwitch = Add("SHUFFLE_SWITCH", StoredKind.Int, "absent", "anything but 0 reads as off", nameof(Switches));
+    public static readonly StoredKey FocusPause = Add("FOCUS_PAUSE", StoredKind.Int, "absent",
+        "absent or anything but 0 reads as on", nameof(Switches));
     public static readonly StoredKey TipData = Add("TIP_DATA", StoredKind.Text, "\"FALSE\" on the first look at the tip switch",
         "anything but \"TRUE\" reads as tips on", nameof(Switches));
 

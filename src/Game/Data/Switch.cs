@@ -15,4 +15,6 @@ public enum Switch
     Shuffle = 5,
     /// <summary>The pause dialog's tips.</summary>
     Tip = 6,
+    /// <summary>A running game pauses when the window loses focus, "FOCUS_PAUSE"; on until switched off.</summary>
+    FocusPause = 7,
 }

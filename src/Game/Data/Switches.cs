@@ -44,6 +44,21 @@ public sealed class Switches
     /// <summary>The settings screen's shuffle switch; it never touches the shuffle booster count.</summary>
     public bool Shuffle => _store.GetInt(StoredKeys.ShuffleSwitch.Name) == 0;
 
+    /// <summary>
+    /// A running game pauses when the window loses focus. On unless stored 0: a player who never saw the
+    /// switch keeps the safe choice of not losing time while away.
+    /// </summary>
+    public bool FocusPause => _store.GetInt(StoredKeys.FocusPause.Name, 1) != 0;
+
+    /// <returns>Whether the switch is now on.</returns>
+    public bool FlipFocusPause()
+    {
+        bool on = !FocusPause;
+        _store.SetInt(StoredKeys.FocusPause.Name, on ? 1 : 0);
+        Changed?.Invoke(Switch.FocusPause);
+        return on;
+    }
+
     /// <summary>Whether any state of <paramref name="which"/> is on.</summary>
     public bool IsOn(Switch which) => which switch
     {
@@ -53,6 +68,7 @@ public sealed class Switches
         Switch.BgMusic => BgMusic,
         Switch.Light => Light,
         Switch.Shuffle => Shuffle,
+        Switch.FocusPause => FocusPause,
         _ => !TipsOff(),
     };
 

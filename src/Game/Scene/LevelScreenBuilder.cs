@@ -59,7 +59,8 @@ public static class LevelScreenBuilder
         level.PosScroll = dots;
         level.CurrentPos = parts.Art.DotCurrent;
         level.NormalPos = parts.Art.Dot;
-        level.TemplatePos = parent => kit.Image("Dot", parent, 0, 0, 40, 40, parts.Art.Dot, Rgba.White);
+        // A dot is a button too: a click goes to its page.
+        level.TemplatePos = parent => kit.Image("Dot", parent, 0, 0, 40, 40, parts.Art.Dot, Rgba.White, catchesTaps: true);
 
         var (daily, trophy) = MenuTopBar.BuildFoot(parts, screen, home, FootY);
         level.NotiDaily = daily;

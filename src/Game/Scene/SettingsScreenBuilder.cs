@@ -8,7 +8,7 @@ using Tilestack.Platform.UI;
 
 namespace Tilestack.Game.Scene;
 
-/// <summary>The settings screen: a title, a card of four labelled switches and a back button.</summary>
+/// <summary>The settings screen: a title, a card of five labelled switches and a back button.</summary>
 public static class SettingsScreenBuilder
 {
     private const float RowGap = 210f;
@@ -21,6 +21,8 @@ public static class SettingsScreenBuilder
         ("Sound", Palette.Info, (_, menu) => menu.Speaker),
         ("Light", Palette.Gold, (kit, _) => kit.Ui.Hint),
         ("Shuffle", Palette.Booster, (kit, _) => kit.Ui.Shuffle),
+        // Pauses a running game when the window loses focus; the longer wording does not fit the row.
+        ("Auto-pause", Palette.Leave, (_, menu) => menu.Bars),
     ];
 
     public static void Build(UiKit kit, SceneManager hub)

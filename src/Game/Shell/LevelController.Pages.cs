@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tilestack.Platform.Graphics;
+using Tilestack.Platform.Input;
+using Tilestack.Platform.Scene;
 using Tilestack.Platform.Timing;
 
 namespace Tilestack.Game.Shell;
@@ -39,6 +41,69 @@ public sealed partial class LevelController
             if (turn > 0) NextPage();
             else PreviousPage();
         });
+    }
+
+    /// <summary>
+    /// Turns one page forward (<paramref name="turn"/> 1) or back (-1) with the same glide as a swipe,
+    /// for the keys, the wheel and the dots. Nothing happens past either end or while a turn is gliding.
+    /// </summary>
+    public bool TurnPage(int turn)
+    {
+        var content = ScrollView;
+        if (content == null || turn == 0) return false;
+        if (ScrollRect is { Enabled: false } or { IsDragging: true }) return false;
+        turn = Math.Sign(turn);
+        if (currentPage + turn < 1 || currentPage + turn > maxPage) return false;
+        ScrollRect?.StopMovement();
+        if (ScrollRect != null) ScrollRect.Enabled = false;
+        _glide?.Cancel();
+        _glide = Tweens.LocalMove(content, new Vector3(-turn * width, 0, 0), SwipeSeconds).OnComplete(() =>
+        {
+            content.LocalPosition = Vector3.Zero;
+            if (ScrollRect != null) ScrollRect.Enabled = true;
+            if (turn > 0) NextPage();
+            else PreviousPage();
+        });
+        return true;
+    }
+
+    /// <summary>A click on a dot goes to its page, one turn at a time so each page in between is filled in order.</summary>
+    public void GoToPage(int page)
+    {
+        page = Math.Clamp(page, 1, Math.Max(1, maxPage));
+        if (page == currentPage || ScrollRect is { Enabled: false }) return;
+        int turn = Math.Sign(page - currentPage);
+        // Far dots jump without the glide: the pages in between would flash by.
+        while (Math.Abs(page - currentPage) > 1)
+        {
+            if (turn > 0) NextPage();
+            else PreviousPage();
+        }
+        TurnPage(turn);
+    }
+
+    // One notch away from the player (or to the right on a tilting wheel) shows the next page.
+    private void OnWheel(float notches)
+    {
+        if (!IsShowing || !OnTop()) return;
+        if (notches < 0) TurnPage(1);
+        else if (notches > 0) TurnPage(-1);
+    }
+
+    private bool OnTop()
+    {
+        var top = SceneManager.instance?.Navigator.Topmost();
+        return top?.Panel == Node && top.TopDialog() == null;
+    }
+
+    /// <summary>The desktop's keys: the arrows and PageUp/PageDown turn the pages.</summary>
+    protected override void Update(float deltaTime)
+    {
+        if (!IsShowing) return;
+        var keys = Scene.Host?.Keyboard;
+        if (keys == null || !OnTop()) return;
+        if (keys.GetKeyDown(Key.Right) || keys.GetKeyDown(Key.PageDown)) TurnPage(1);
+        else if (keys.GetKeyDown(Key.Left) || keys.GetKeyDown(Key.PageUp)) TurnPage(-1);
     }
 
     /// <summary>Puts the three pages around the page of the next level to play.</summary>

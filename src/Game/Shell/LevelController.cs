@@ -64,11 +64,15 @@ public sealed partial class LevelController : Component
                 var dot = TemplatePos(PosScroll);
                 dot.Node.LocalScale = Vector3.One;
                 dot.Node.SetActive(true);
+                int page = i + 1;
+                var click = dot.Node.AddComponent<Button>();
+                click.AddListener(() => { if (OnTop()) GoToPage(page); });
                 TemplatePosList.Add(dot);
             }
         }
         if (currentPage != 0) SetDot(currentPage, CurrentPos);
         ScrollRect?.AddEndDragListener(OnEndDrag);
+        ScrollRect?.AddWheelListener(OnWheel);
     }
 
     public void ShowLevel()

@@ -9,12 +9,13 @@ using Tilestack.Platform.UI;
 namespace Tilestack.Game.Shop;
 
 /// <summary>
-/// The settings screen: four on/off switches (music, sound, light, shuffle), each drawn as an on half
+/// The settings screen: five on/off switches (music, sound, light, shuffle, pause when the window
+/// loses focus), each drawn as an on half
 /// and an off half. Every switch is read from storage when the screen opens and written when flipped.
 /// </summary>
 public sealed class SettingController : Component
 {
-    public const int SwitchCount = 4;
+    public const int SwitchCount = 5;
 
     public Sprite? On;
     public Sprite? Off;
@@ -59,6 +60,7 @@ public sealed class SettingController : Component
         DrawSwitch(1, DBController.Instance.SOUND);
         DrawSwitch(2, hub.CheckLight());
         DrawSwitch(3, hub.CheckShuffle());
+        DrawSwitch(4, PlayerState.Of(Scene).Switches.FocusPause);
     }
 
     /// <summary>Flips switch <paramref name="index"/>; the music switch takes the sound effects with it.</summary>
@@ -77,6 +79,9 @@ public sealed class SettingController : Component
                 break;
             case 2:
                 hub.OnOffLight();
+                break;
+            case 4:
+                PlayerState.Of(Scene).Switches.FlipFocusPause();
                 break;
             default:
                 hub.OnOffShuffle();
@@ -119,6 +124,7 @@ public sealed class SettingController : Component
             case Switch.Effects: DrawSwitch(1, switches.Effects); break;
             case Switch.Light: DrawSwitch(2, switches.Light); break;
             case Switch.Shuffle: DrawSwitch(3, switches.Shuffle); break;
+            case Switch.FocusPause: DrawSwitch(4, switches.FocusPause); break;
         }
     }
 

@@ -11,8 +11,15 @@ namespace Tilestack.Platform.Raylib.Window;
 public sealed class RaylibWindow : IDisposable
 {
     private bool _open;
+    private readonly string? _placementFile;
+    private readonly ILog _log;
 
-    private RaylibWindow() => _open = true;
+    private RaylibWindow(string? placementFile, ILog log)
+    {
+        _open = true;
+        _placementFile = placementFile;
+        _log = log;
+    }
 
     /// <summary>Opens the window; on failure returns null and a message for the player.</summary>
     public static RaylibWindow? TryOpen(WindowSettings settings, ILog log, out string? problem)
@@ -28,8 +35,10 @@ public sealed class RaylibWindow : IDisposable
 
         // A size asked for outright (a landscape check, say) is honoured even below the minimum,
         // which then only stops the player from shrinking the window further.
-        int width = settings.Width ?? Math.Max(settings.MinWidth, settings.DefaultWidth);
-        int height = settings.Height ?? Math.Max(settings.MinHeight, settings.DefaultHeight);
+        // A size asked for wins over the remembered one, which is kept to the minimum size.
+        var remembered = settings.Width == null && settings.Height == null ? settings.Remembered : null;
+        int width = settings.Width ?? Math.Max(settings.MinWidth, remembered?.Width ?? settings.DefaultWidth);
+        int height = settings.Height ?? Math.Max(settings.MinHeight, remembered?.Height ?? settings.DefaultHeight);
         Rl.InitWindow(width, height, settings.Title);
         DisplayCheck.Release();
         if (!Rl.IsWindowReady())
@@ -39,14 +48,16 @@ public sealed class RaylibWindow : IDisposable
         }
         Rl.SetWindowMinSize(Math.Min(settings.MinWidth, width), Math.Min(settings.MinHeight, height));
         Rl.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
 
+        if (remembered != null && OnSomeMonitor(remembered.X, remembered.Y)) Rl.SetWindowPosition(remembered.X, remembered.Y);
         int monitor = Rl.GetCurrentMonitor();
         if (settings.Height == null) FitToMonitor(monitor, settings);
         int refresh = Rl.GetMonitorRefreshRate(monitor);
         Rl.SetTargetFPS(refresh >= 30 ? refresh : 60);
         var dpi = Rl.GetWindowScaleDPI();
         log.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} at display scale {dpi.X:0.##}.");
-        return new RaylibWindow();
+        return new RaylibWindow(settings.PlacementFile, log);
     }
 
     /// <summary>Frame-buffer pixels per window unit.</summary>
@@ -75,10 +86,27 @@ public sealed class RaylibWindow : IDisposable
         Rl.SetWindowSize(width, height);
     }
 
+    // A monitor unplugged since the last run would put the window where nobody can reach it.
+    private static bool OnSomeMonitor(int x, int y)
+    {
+        for (int m = 0; m < Rl.GetMonitorCount(); m++)
+        {
+            var at = Rl.GetMonitorPosition(m);
+            if (x >= at.X && y >= at.Y && x < at.X + Rl.GetMonitorWidth(m) && y < at.Y + Rl.GetMonitorHeight(m)) return true;
+        }
+        return false;
+    }
+
     public void Dispose()
     {
         if (!_open) return;
         _open = false;
+        // A window over the whole monitor is not the window to come back to.
+        if (_placementFile != null && !Rl.IsWindowState(ConfigFlags.BorderlessWindowMode) && !Rl.IsWindowFullscreen())
+        {
+            var at = Rl.GetWindowPosition();
+            new WindowPlacement(Rl.GetScreenWidth(), Rl.GetScreenHeight(), (int)at.X, (int)at.Y).Write(_placementFile, _log);
+        }
         Rl.CloseWindow();
     }
 }

@@ -13,4 +13,8 @@ public sealed record WindowSettings
     public int MinHeight { get; init; } = 640;
     /// <summary>Multisampling; off by default, since every edge the game draws is smoothed by its art or lies on pixel lines.</summary>
     public bool Msaa { get; init; }
+    /// <summary>Where the window's size and position are kept between runs; null keeps nothing.</summary>
+    public string? PlacementFile { get; init; }
+    /// <summary>The size and position of the last run, used when no size is asked for.</summary>
+    public WindowPlacement? Remembered { get; init; }
 }

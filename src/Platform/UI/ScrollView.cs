@@ -15,6 +15,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
     public const float WheelStep = 160f;
 
     private readonly List<Action> _onEndDrag = new();
+    private readonly List<Action<float>> _onWheel = new();
     private float _velocity;
     private bool _dragging;
 
@@ -31,6 +32,12 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
 
     /// <summary>Called when the player lets go, after the content has taken its last drag step.</summary>
     public void AddEndDragListener(Action handler) => _onEndDrag.Add(handler);
+
+    /// <summary>
+    /// Called with the wheel's notches (positive away from the player) over a sideways view, which
+    /// does not move by itself: its owner decides what a notch means, such as a page.
+    /// </summary>
+    public void AddWheelListener(Action<float> handler) => _onWheel.Add(handler);
 
     /// <summary>0 shows the left end of the content, 1 the right end.</summary>
     public float HorizontalNormalizedPosition
@@ -102,10 +109,15 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         foreach (var h in _onEndDrag.ToArray()) h();
     }
 
-    // Only a vertical list takes the wheel: the sideways views are paged, and snap only after a drag.
+    // A vertical list moves with the wheel; the sideways views are paged, so their owner is told instead.
     void IScrollHandler.OnScroll(Vector2 p, float notches)
     {
-        if (!Vertical || _dragging) return;
+        if (_dragging) return;
+        if (!Vertical)
+        {
+            foreach (var h in _onWheel.ToArray()) h(notches);
+            return;
+        }
         ScrollBy(-notches * WheelStep);
     }
 

@@ -147,6 +147,8 @@ public class AdFacadeTests
         ads.Facade.SetFocusAd(true);
         ads.Service.Provide(AdKind.Interstitial);
         var play = ads.Fixture.Scene.Play;
+        // A focus loss would otherwise pause the game itself; this is about a game still in play.
+        Tilestack.Game.Data.PlayerState.Of(play.Scene).Switches.FlipFocusPause();
         Tilestack.Game.Scene.BoardPreview.Open(ads.Fixture.Scene, Tilestack.Game.Shell.SceneManager.GameMode.Arcade, 1);
         ads.Fixture.Host.Step();
         Assert.Equal(Tilestack.Game.Play.PlayGameController.GameStatus.Normal, play.CurrentStatus);

@@ -43,7 +43,9 @@ public class SettingControllerTests
 
         scene.Settings.ShowSetting(false);
 
-        Assert.Equal([OnDisable, Off, On, OffDisable, OnDisable, Off, On, OffDisable], scene.SwitchSprites());
+        Assert.Equal([OnDisable, Off, On, OffDisable, OnDisable, Off, On, OffDisable], scene.SwitchSprites().Take(8));
+        // The focus-loss pause, never stored, is on.
+        Assert.Equal([On, OffDisable], scene.SwitchSprites().Skip(8));
         Assert.Equal(1f, scene.Settings.MainCanvas!.Alpha);
         Assert.Equal(Vector3.Zero, scene.Settings.Node.LocalPosition);
         Assert.False(scene.Settings.isPlayGame);

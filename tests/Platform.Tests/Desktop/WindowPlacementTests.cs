@@ -1,0 +1,63 @@
+using Tilestack.Platform.Raylib.Window;
+using Tilestack.Platform.Services.Headless;
+
+namespace Tilestack.Platform.Tests.Desktop;
+
+public class WindowPlacementTests
+{
+    [Theory]
+    [InlineData("/cfg", "/home/a", "/cfg/tilestack/window.json")]
+    [InlineData(null, "/home/a", "/home/a/.config/tilestack/window.json")]
+    [InlineData("relative/cfg", "/home/a", "/home/a/.config/tilestack/window.json")]
+    [InlineData(null, null, null)]
+    public void The_file_lives_in_the_XDG_config_folder(string? configHome, string? home, string? expected)
+    {
+        var env = new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = configHome, ["HOME"] = home };
+        Assert.Equal(expected, WindowPlacement.DefaultPath(k => env.GetValueOrDefault(k)));
+    }
+
+    [Fact]
+    public void A_written_placement_reads_back_and_a_missing_file_is_quietly_none()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "tilestack-wp-" + Guid.NewGuid().ToString("N"));
+        string path = Path.Combine(dir, "tilestack", WindowPlacement.FileName);
+        var log = new MemoryLog();
+        try
+        {
+            Assert.Null(WindowPlacement.Read(path, log));
+            new WindowPlacement(600, 1000, -1200, 40).Write(path, log);
+            Assert.Equal(new WindowPlacement(600, 1000, -1200, 40), WindowPlacement.Read(path, log));
+            Assert.Empty(log.Lines);
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("{\"width\":540}")]
+    [InlineData("{\"width\":\"wide\",\"height\":960,\"x\":0,\"y\":0}")]
+    [InlineData("{\"width\":0,\"height\":960,\"x\":0,\"y\":0}")]
+    [InlineData("{\"width\":540,\"height\":99999999,\"x\":0,\"y\":0}")]
+    [InlineData("[]")]
+    public void An_unreadable_file_gives_the_default_window_with_a_log_line_and_is_left_alone(string text)
+    {
+        string path = Path.Combine(Path.GetTempPath(), "tilestack-wp-" + Guid.NewGuid().ToString("N") + ".json");
+        var log = new MemoryLog();
+        try
+        {
+            File.WriteAllText(path, text);
+            Assert.Null(WindowPlacement.Read(path, log));
+            var line = Assert.Single(log.Lines);
+            Assert.Contains("Window settings " + path, line);
+            Assert.Contains("the window opens at its default size", line);
+            Assert.Equal(text, File.ReadAllText(path));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+}
