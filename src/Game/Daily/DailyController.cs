@@ -67,8 +67,9 @@ public sealed partial class DailyController : Component
         var store = Services.Store;
         initTotalDay();
         if (!store.HasKey(KEY_CALENDAR)) initKeyCalendar();
-        // The calendar may be read before the player's state is: keep what can't be read before it is written over.
-        UnreadableValue.KeepAsideAll(store, Services.Log);
+        // The calendar may be read before anything else of the player's state: making that state first keeps what
+        // can't be read aside, once a scene, before it is written over.
+        PlayerState.Of(Scene);
         RepairUnreadableYear();
         if (!store.HasKey(KEY_CURRENT_YEAR)) store.SetInt(KEY_CURRENT_YEAR, Now.Year);
         if (!store.HasKey(KEY_FIRSTINSTALL)) store.SetInt(KEY_FIRSTINSTALL, Now.Month);

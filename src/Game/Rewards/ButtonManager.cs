@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Tilestack.Game.Services;
 using Tilestack.Game.Shell;
@@ -79,13 +78,7 @@ public sealed class ButtonManager : Singleton<ButtonManager>
     {
         int coins = Services.Random.Range(GiftController.MinCoins, GiftController.MaxCoinsExcluded);
         int booster = Services.Random.Range(1, 3) == 2 ? RewardGrant.Undo : RewardGrant.Hint;
-        RewardGrant.Coins(coins);
-        RewardGrant.Booster(booster);
-        if (txtCoin != null) txtCoin.Content = coins.ToString(CultureInfo.InvariantCulture);
-        hint?.SetActive(booster == RewardGrant.Hint);
-        undo?.SetActive(booster == RewardGrant.Undo);
-        shuffle?.SetActive(false);
-        PopUpGift?.SetActive(true);
+        ChestReward.PayAndShow(coins, booster, txtCoin, hint, undo, shuffle, PopUpGift);
     }
 
     public void onButtonPopUpGiftClick()

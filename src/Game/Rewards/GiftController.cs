@@ -133,13 +133,7 @@ public sealed class GiftController : Component
         SetReady(false);
         int coins = Services.Random.Range(MinCoins, MaxCoinsExcluded);
         int booster = Services.Random.Range(1, 3) == 2 ? RewardGrant.Shuffle : RewardGrant.Hint;
-        RewardGrant.Coins(coins);
-        RewardGrant.Booster(booster);
-        if (txtCoin != null) txtCoin.Content = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        hint?.SetActive(booster == RewardGrant.Hint);
-        shuffle?.SetActive(booster == RewardGrant.Shuffle);
-        undo?.SetActive(false);
-        PopUpGift?.SetActive(true);
+        ChestReward.PayAndShow(coins, booster, txtCoin, hint, undo, shuffle, PopUpGift);
     }
 
     public void onButtonPopUpGiftClick()
