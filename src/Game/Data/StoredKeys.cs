@@ -31,6 +31,10 @@ public static class StoredKeys
     public static readonly StoredKey ShuffleSwitch = Add("SHUFFLE_SWITCH", StoredKind.Int, "absent", "anything but 0 reads as off", nameof(Switches));
     public static readonly StoredKey FocusPause = Add("FOCUS_PAUSE", StoredKind.Int, "absent",
         "absent or anything but 0 reads as on", nameof(Switches));
+    public static readonly StoredKey ReducedMotion = Add("REDUCED_MOTION", StoredKind.Int, "absent",
+        "anything but 1 reads as off", nameof(Switches));
+    public static readonly StoredKey FairDeals = Add("FAIR_DEALS", StoredKind.Int, "absent",
+        "anything but 1 reads as off", nameof(Switches));
     public static readonly StoredKey TipData = Add("TIP_DATA", StoredKind.Text, "\"FALSE\" on the first look at the tip switch",
         "anything but \"TRUE\" reads as tips on", nameof(Switches));
 

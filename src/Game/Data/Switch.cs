@@ -17,4 +17,8 @@ public enum Switch
     Tip = 6,
     /// <summary>A running game pauses when the window loses focus, "FOCUS_PAUSE"; on until switched off.</summary>
     FocusPause = 7,
+    /// <summary>Decorative animations shortened or left out, "REDUCED_MOTION"; off until switched on.</summary>
+    ReducedMotion = 8,
+    /// <summary>Classic boards are dealt again until the bot finds a win, "FAIR_DEALS"; off until switched on.</summary>
+    FairDeals = 9,
 }

@@ -59,6 +59,18 @@ public sealed class Switches
         return on;
     }
 
+    /// <summary>Decorative animations (bobbing, pulsing, glints) are shortened or left out; a tile's own moves never are.</summary>
+    public bool ReducedMotion => _store.GetInt(StoredKeys.ReducedMotion.Name) == 1;
+
+    /// <returns>Whether the switch is now on.</returns>
+    public bool FlipReducedMotion() => FlipOneOn(StoredKeys.ReducedMotion, Switch.ReducedMotion);
+
+    /// <summary>A classic board is dealt again until the bot finds a win for it. Off unless stored 1, so the usual deal stays the default.</summary>
+    public bool FairDeals => _store.GetInt(StoredKeys.FairDeals.Name) == 1;
+
+    /// <returns>Whether the switch is now on.</returns>
+    public bool FlipFairDeals() => FlipOneOn(StoredKeys.FairDeals, Switch.FairDeals);
+
     /// <summary>Whether any state of <paramref name="which"/> is on.</summary>
     public bool IsOn(Switch which) => which switch
     {
@@ -69,6 +81,8 @@ public sealed class Switches
         Switch.Light => Light,
         Switch.Shuffle => Shuffle,
         Switch.FocusPause => FocusPause,
+        Switch.ReducedMotion => ReducedMotion,
+        Switch.FairDeals => FairDeals,
         _ => !TipsOff(),
     };
 
@@ -111,6 +125,14 @@ public sealed class Switches
     {
         _store.SetInt(key.Name, on ? 1 : 0);
         Changed?.Invoke(which);
+    }
+
+    private bool FlipOneOn(StoredKey key, Switch which)
+    {
+        bool on = _store.GetInt(key.Name) != 1;
+        _store.SetInt(key.Name, on ? 1 : 0);
+        Changed?.Invoke(which);
+        return on;
     }
 
     private bool FlipZeroOn(StoredKey key, Switch which)
