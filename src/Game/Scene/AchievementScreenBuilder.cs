@@ -46,7 +46,7 @@ internal static class AchievementScreenBuilder
         row.Des = kit.Text("Des", card, -170, -2, 560, 44, "", TypeScale.Small, Palette.Muted, TextAlign.Left);
         kit.Image("Track", card, -170, -56, 560, 36, kit.Ui.Button, Palette.CardEdge);
         row.Get = kit.Image("Bar", card, -170, -56, 560, 36, kit.Ui.Button, Palette.Gold);
-        row.Percent = kit.Text("Percent", card, -170, -54, 540, 34, "", 28f, Palette.Ink);
+        row.Percent = kit.Text("Percent", card, -170, -54, 540, 50, "", TypeScale.Small, Palette.Ink);
         var claim = kit.Button("Claim", card, 340, 0, 220, 110, "Claim", Palette.Go, row.OnThisGiftClick);
         row.GetObj = claim.Node;
         // The marks: a "new" tag while the reward waits, a tick once it is collected.

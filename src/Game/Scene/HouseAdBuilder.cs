@@ -60,11 +60,11 @@ public static class HouseAdBuilder
     }
 
     /// <summary>A disc in the creative's colour with its white glyph; the disc's image is the face's backdrop.</summary>
-    private static HouseAdFace Face(UiKit kit, SceneNode parent, float x, float y, float diameter, Text title, Text body, int bodyChars = 0)
+    private static HouseAdFace Face(UiKit kit, SceneNode parent, float x, float y, float diameter, Text title, Text body, int bodyChars = 0, int bodyLines = 0)
     {
         var back = kit.Image("IconBack", parent, x, y, diameter, diameter, kit.Ui.Circle, Palette.Info);
         var icon = kit.Image("Icon", back.Node, 0, 0, diameter * 0.6f, diameter * 0.6f, kit.Ui.Star, Palette.Light);
-        return new HouseAdFace { IconBack = back, Icon = Icon(icon), Title = title, Body = body, BodyChars = bodyChars };
+        return new HouseAdFace { IconBack = back, Icon = Icon(icon), Title = title, Body = body, BodyChars = bodyChars, BodyLines = bodyLines };
     }
 
     private static Image Icon(Image image)
@@ -80,11 +80,13 @@ public static class HouseAdBuilder
         button.AddListener(view.OnBannerClick);
         var inner = kit.Image("Inner", strip.Node, 0, 0, 1064, HouseAdLayout.BannerHeight - 14, kit.Ui.Panel, Palette.Ink).Node;
         button.TargetGraphic = inner.GetComponent<Image>();
-        kit.Image("Tag", inner, -418, 0, 200, 52, kit.Ui.Panel, Palette.Gold);
-        kit.Text("TagText", inner, -418, 2, 190, 44, HouseLabel, TypeScale.Small * 0.62f, Palette.Ink);
-        var face = Face(kit, inner, -270, 0, 72,
-            kit.Text("Title", inner, 80, 16, 620, 40, "", TypeScale.Small * 0.85f, Palette.Gold, TextAlign.Left),
-            kit.Text("Body", inner, 80, -20, 620, 36, "", TypeScale.Small * 0.62f, Palette.Light, TextAlign.Left));
+        // Two lines of the smallest print fill the strip, so the house tag rides on the title's line
+        // and the body keeps one line of its own.
+        kit.Image("Tag", inner, 357, 20, 336, 44, kit.Ui.Panel, Palette.Gold);
+        kit.Text("TagText", inner, 357, 21, 330, 44, HouseLabel, TypeScale.Small, Palette.Ink);
+        var face = Face(kit, inner, -482, 0, 72,
+            kit.Text("Title", inner, -130, 20, 620, 44, "", TypeScale.Small, Palette.Gold, TextAlign.Left),
+            kit.Text("Body", inner, 40, -21, 920, 44, "", TypeScale.Small, Palette.Light, TextAlign.Left), 42, 1);
         view.Banner = strip.Node;
         view.BannerFace = face;
         strip.Node.SetActive(false);
@@ -98,10 +100,10 @@ public static class HouseAdBuilder
         var button = card.Node.AddComponent<Button>();
         button.TargetGraphic = card;
         button.AddListener(view.OnMRecClick);
-        kit.Text("Tag", card.Node, -150, 86, 320, 40, HouseLabel, TypeScale.Small * 0.7f, Palette.Muted, TextAlign.Left);
-        view.MRecFace = Face(kit, card.Node, -230, -16, 140,
-            kit.Text("Title", card.Node, 70, 30, 460, 60, "", TypeScale.Body * 0.9f, Palette.Ink, TextAlign.Left),
-            kit.Text("Body", card.Node, 70, -50, 460, 110, "", TypeScale.Small * 0.8f, Palette.Muted, TextAlign.Left), 32);
+        kit.Text("Tag", card.Node, 55, 84, 490, 44, HouseLabel, TypeScale.Small, Palette.Muted, TextAlign.Left);
+        view.MRecFace = Face(kit, card.Node, -250, 0, 120,
+            kit.Text("Title", card.Node, 55, 36, 490, 52, "", TypeScale.Body, Palette.Ink, TextAlign.Left),
+            kit.Text("Body", card.Node, 55, -54, 490, 100, "", TypeScale.Small, Palette.Muted, TextAlign.Left), 21, 2);
         view.MRec = node;
         node.SetActive(false);
     }

@@ -71,7 +71,7 @@ public static class PlayHudBuilder
         var chestFill = kit.Image("Fill", chest.Node, 0, -50, 114, 12, art.Bar, Palette.Gold);
         chestFill.FillAmount = 0;
         play._starFillImage = chestFill;
-        play._starFillText = kit.Text("Count", chest.Node, 0, -50, 140, 40, "0 / 30", TypeScale.Small * 0.7f, Palette.Light);
+        play._starFillText = kit.Text("Count", chest.Node, 0, -50, 150, 50, "0 / 30", TypeScale.Small, Palette.Light);
         play._starFillText.Shadow = Rgba.Black.WithAlpha(0.5f);
     }
 

@@ -10,7 +10,7 @@ namespace Tilestack.Game.Scene;
 /// <summary>The pause dialog: resume, retry, home and themes, four switches, and the keys that play the game.</summary>
 public static class PlayPauseDialogBuilder
 {
-    public const string KeysText = "Keys:  U undo   H hint   S shuffle   P pause   Esc resume";
+    public const string KeysText = "Keys:  U undo   H hint   S shuffle\nP pause   Esc resume";
 
     public static PauseGameController Build(UiKit kit, SceneNode screen)
     {
@@ -30,7 +30,7 @@ public static class PlayPauseDialogBuilder
         c.VibrateIcon = Switch(kit, card, "Vibrate", 90, art.Vibrate, c.OnVibrateClick, art);
         c.TipIcon = Switch(kit, card, "Tips", 270, kit.Ui.Hint, c.OnClickTipChecker, art).GetChild(0);
 
-        kit.Text("Keys", card, 0, -430, 820, 60, KeysText, TypeScale.Small * 0.85f, Palette.Muted);
+        kit.Text("Keys", card, 0, -440, 820, 110, KeysText, TypeScale.Small, Palette.Muted);
         return c;
     }
 

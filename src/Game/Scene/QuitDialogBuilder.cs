@@ -21,7 +21,7 @@ public static class QuitDialogBuilder
         kit.Text("Line", card, 0, -35, 720, 60, "Your progress is saved.", TypeScale.Body, Palette.Muted);
         kit.Button("Quit", card, -190, -160, 320, 120, "Quit", Palette.Leave, quit.OnQuitClick);
         kit.Button("Stay", card, 190, -160, 320, 120, "Stay", Palette.Go, quit.OnStayClick);
-        kit.Text("Keys", card, 0, -255, 720, 50, KeysText, TypeScale.Small * 0.85f, Palette.Muted);
+        kit.Text("Keys", card, 0, -258, 720, 50, KeysText, TypeScale.Small, Palette.Muted);
         return quit;
     }
 }

@@ -11,9 +11,9 @@ namespace Tilestack.Game.Tests.Shell;
 public class EscapeKeyTests
 {
     /// <summary>How to bring a registration to the top, whether the chest then shows, and what one Escape leaves (given the hints held before it).</summary>
-    private sealed record Row(Action<ShellFixture> Arrange, bool ChestShows, Action<ShellFixture, int> AfterEscape, string? TopmostAs = null);
+    internal sealed record Row(Action<ShellFixture> Arrange, bool ChestShows, Action<ShellFixture, int> AfterEscape, string? TopmostAs = null);
 
-    private static readonly Dictionary<string, Row> Rows = new()
+    internal static readonly Dictionary<string, Row> Rows = new()
     {
         ["Home"] = new(_ => { }, true, (f, _) =>
         {

@@ -7,5 +7,9 @@ public static class TypeScale
     public const float Heading = 64f;
     public const float Button = 52f;
     public const float Body = 44f;
-    public const float Small = 34f;
+    /// <summary>
+    /// The smallest print: its capitals stand 12 px in the default 540-wide window (the face's
+    /// capitals are 0.56 of the size), the least a player reads without leaning in.
+    /// </summary>
+    public const float Small = 43f;
 }
