@@ -15,9 +15,9 @@ cp "$ads_data/events.jsonl" out/ci/ads-reward-events.jsonl
 ads_colours out/ci/ads-break.png 465 55 e8546b 110 770 ffc940 430 770 1b2844
 ads_colours out/ci/ads-break-earned.png 430 770 ffc940
 ads_colours out/ci/ads-reward-popup.png 270 495 fbf6ec
-ads_colours out/ci/ads-after-early.png 18 935 ffc940
+ads_colours out/ci/ads-after-early.png 375 925 ffc940
 # The pause dialog's rectangle (cream) between its card and the banner's gold tag.
-ads_colours out/ci/ads-pause.png 420 805 fbf6ec 18 935 ffc940
+ads_colours out/ci/ads-pause.png 420 805 fbf6ec 375 925 ffc940
 for line in "Rewarded ad received reward" "user_action=CLOSE, status=COMPLETED" "user_action=CLOSE, status=UNCOMPLETED" \
     "ad_type=REWARD, country_code=" "ad_type=BANNER" "Show MREC"; do
   grep -qF "$line" "$ads_data/tilestack.log" || { echo "60-ads: the rewarded route's log lacks '$line'"; exit 1; }
@@ -30,7 +30,7 @@ window --level 1 --window 540x960 --log --script .ci/checks/ads-inter.txt --data
 cp "$ads_data/events.jsonl" out/ci/ads-inter-events.jsonl
 # The card on the game's backdrop, and after it the win dialog's Next with the rectangle under it.
 ads_colours out/ci/ads-interstitial.png 80 480 fbf6ec 30 480 2b5077
-ads_colours out/ci/ads-win-mrec.png 445 700 3dbe7f 420 805 fbf6ec 18 935 ffc940
+ads_colours out/ci/ads-win-mrec.png 445 700 3dbe7f 420 805 fbf6ec 375 925 ffc940
 for line in "Interstitial dismissed" "user_ad_activity {ad_type=INTERSTITIAL, user_action=CLOSE" "ad_type=INTERSTITIAL, country_code="; do
   grep -qF "$line" "$ads_data/tilestack.log" || { echo "60-ads: the interstitial route's log lacks '$line'"; exit 1; }
 done

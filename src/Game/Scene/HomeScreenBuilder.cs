@@ -85,8 +85,7 @@ public static class HomeScreenBuilder
     {
         var button = parts.RoundButton(caption, card, x, 40, 160, icon, colour, onClick, caption);
         var iconNode = MenuParts.IconOf(button).Node;
-        var mark = parts.Kit.Image("Off", iconNode, 0, 0, iconNode.Size.X * 1.2f, iconNode.Size.Y * 1.2f, parts.Art.OffSlash, Rgba.White).Node;
-        mark.SetActive(false);
+        parts.Kit.OffLook(iconNode, 160, parts.Art.OffSlash);
         return iconNode;
     }
 }

@@ -39,8 +39,7 @@ public static class PlayPauseDialogBuilder
     {
         var button = kit.IconButton(name, card, x, -170, 140, icon, Palette.Booster, onClick);
         var glyph = button.Node.Find("Icon")!;
-        var off = kit.Image("Off", glyph, 0, 0, 100, 100, art.OffMark, Palette.Leave).Node;
-        off.SetActive(false);
+        kit.OffLook(glyph, 140, MenuArt.Shared.OffSlash);
         kit.Text("Label", card, x, -280, 170, 50, name, TypeScale.Small, Palette.Ink);
         return glyph;
     }

@@ -8,21 +8,25 @@ using Tilestack.Platform.UI;
 
 namespace Tilestack.Game.Scene;
 
-/// <summary>The settings screen: a title, a card of five labelled switches and a back button.</summary>
+/// <summary>The settings screen: a title, a card of labelled switches and a back button.</summary>
 public static class SettingsScreenBuilder
 {
-    private const float RowGap = 210f;
-    private const float CardY = 40f;
+    private const float RowGap = 150f;
+    private const float CardY = 50f;
+    private const float CardWidth = 1000f;
+    private const float SwitchX = 370f;
 
-    /// <summary>Label, icon colour and icon of each switch, in switch order.</summary>
-    private static readonly (string Label, Rgba Colour, Func<UiKit, MenuArt, Sprite> Icon)[] Rows =
+    /// <summary>Label, what it does (empty: the label says it all), icon colour and icon of each switch, in switch order.</summary>
+    private static readonly (string Label, string Line, Rgba Colour, Func<UiKit, MenuArt, Sprite> Icon)[] Rows =
     [
-        ("Music", Palette.Special, (_, menu) => menu.Music),
-        ("Sound", Palette.Info, (_, menu) => menu.Speaker),
-        ("Light", Palette.Gold, (kit, _) => kit.Ui.Hint),
-        ("Shuffle", Palette.Booster, (kit, _) => kit.Ui.Shuffle),
-        // Pauses a running game when the window loses focus; the longer wording does not fit the row.
-        ("Auto-pause", Palette.Leave, (_, menu) => menu.Bars),
+        ("Music", "Background music", Palette.Special, (_, menu) => menu.Music),
+        ("Sound", "Sound effects", Palette.Info, (_, menu) => menu.Speaker),
+        // Stored and shown, and nothing in the game follows it yet: a plain name promises nothing.
+        ("Light", "", Palette.Gold, (kit, _) => kit.Ui.Hint),
+        ("Shuffle booster", "Its button in games", Palette.Booster, (kit, _) => kit.Ui.Shuffle),
+        ("Auto-pause", "When you leave the window", Palette.Leave, (_, menu) => menu.Bars),
+        ("Reduced motion", "Fewer moving decorations", MenuParts.Teal, (kit, _) => kit.Ui.Clock),
+        ("Fair deals", "Classic deals can be won", Palette.Go, (kit, _) => kit.Ui.Star),
     ];
 
     public static void Build(UiKit kit, SceneManager hub)
@@ -33,13 +37,13 @@ public static class SettingsScreenBuilder
         // The menus' backdrop, icons and frame (title on top, red way out at the bottom), so the
         // settings look like the screens they are opened from.
         kit.Image("Backdrop", screen, 0, 0, 1080, 1920, menu.Backdrop, Rgba.White, catchesTaps: true);
-        var title = kit.Text("Title", screen, 0, 760, 960, 120, "Settings", TypeScale.Title, Palette.Light);
+        var title = kit.Text("Title", screen, 0, 770, 960, 120, "Settings", TypeScale.Title, Palette.Light);
         title.Shadow = Palette.Shadow;
 
         // The controller's creation step sets the volumes from the stored switches; it comes before
-        // the rows because their halves call it when tapped.
+        // the rows because they call it when tapped.
         var halves = new List<Image>();
-        var card = kit.Card("Card", screen, 0, CardY, 920, RowGap * Rows.Length + 80);
+        var card = kit.Card("Card", screen, 0, CardY, CardWidth, RowGap * Rows.Length + 50);
         var controller = screen.AddComponent<SettingController>();
         for (int i = 0; i < Rows.Length; i++)
         {
@@ -64,22 +68,24 @@ public static class SettingsScreenBuilder
         hub.SettingController = controller;
     }
 
+    // The whole row is one button, so a tap on the label flips the switch as well as one on the
+    // track, and hovering shades the row rather than one half of the track.
     private static void BuildRow(UiKit kit, SceneNode card, SettingController controller, int index, float y, SettingArt art, MenuArt menu, List<Image> halves)
     {
-        var (label, colour, icon) = Rows[index];
-        var badge = kit.Image(label + "Badge", card, -340, y, 120, 120, kit.Ui.Circle, colour);
-        kit.Image("Icon", badge.Node, 0, 0, 76, 76, icon(kit, menu), Palette.Light).PreserveAspect = true;
-        kit.Text(label + "Label", card, -100, y, 300, 100, label, TypeScale.Heading, Palette.Ink, TextAlign.Left);
-        halves.Add(Half(kit, card, label + "On", 175, y, art.OnDisable, () => controller.OnChangeSetting(index)));
-        halves.Add(Half(kit, card, label + "Off", 175 + SettingArt.HalfWidth, y, art.OffDisable, () => controller.OnChangeSetting(index)));
+        var (label, line, colour, icon) = Rows[index];
+        var row = kit.Image(RowName(label), card, 0, y, CardWidth - 40, RowGap - 12, kit.Ui.Panel, Palette.Card, catchesTaps: true);
+        var button = row.Node.AddComponent<Button>();
+        button.TargetGraphic = row;
+        button.AddListener(() => controller.OnChangeSetting(index));
+
+        var badge = kit.Image(RowName(label) + "Badge", row.Node, -425, 0, 96, 96, kit.Ui.Circle, colour);
+        kit.Image("Icon", badge.Node, 0, 0, 60, 60, icon(kit, menu), Palette.Light).PreserveAspect = true;
+        float labelY = line.Length == 0 ? 0 : 26;
+        kit.Text(RowName(label) + "Label", row.Node, -50, labelY, 640, 70, label, TypeScale.Heading, Palette.Ink, TextAlign.Left);
+        if (line.Length > 0) kit.Text(RowName(label) + "Line", row.Node, -50, -36, 640, 50, line, TypeScale.Small, Palette.Muted, TextAlign.Left);
+        halves.Add(kit.Image(RowName(label) + "On", row.Node, SwitchX - SettingArt.HalfWidth / 2f, 0, SettingArt.HalfWidth, SettingArt.HalfHeight, art.OnDisable, Rgba.White));
+        halves.Add(kit.Image(RowName(label) + "Off", row.Node, SwitchX + SettingArt.HalfWidth / 2f, 0, SettingArt.HalfWidth, SettingArt.HalfHeight, art.OffDisable, Rgba.White));
     }
 
-    private static Image Half(UiKit kit, SceneNode parent, string name, float x, float y, Sprite sprite, Action onClick)
-    {
-        var image = kit.Image(name, parent, x, y, SettingArt.HalfWidth, SettingArt.HalfHeight, sprite, Rgba.White, catchesTaps: true);
-        var button = image.Node.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.AddListener(onClick);
-        return image;
-    }
+    private static string RowName(string label) => label.Replace(" ", "").Replace("-", "");
 }

@@ -9,13 +9,13 @@ using Tilestack.Platform.UI;
 namespace Tilestack.Game.Shop;
 
 /// <summary>
-/// The settings screen: five on/off switches (music, sound, light, shuffle, pause when the window
-/// loses focus), each drawn as an on half
-/// and an off half. Every switch is read from storage when the screen opens and written when flipped.
+/// The settings screen: seven on/off switches (music, sound, light, shuffle, pause when the window
+/// loses focus, reduced motion, fair deals), each drawn as the two halves of one track. Every
+/// switch is read from storage when the screen opens and written when flipped.
 /// </summary>
 public sealed class SettingController : Component
 {
-    public const int SwitchCount = 5;
+    public const int SwitchCount = 7;
 
     public Sprite? On;
     public Sprite? Off;
@@ -60,7 +60,10 @@ public sealed class SettingController : Component
         DrawSwitch(1, DBController.Instance.SOUND);
         DrawSwitch(2, hub.CheckLight());
         DrawSwitch(3, hub.CheckShuffle());
-        DrawSwitch(4, PlayerState.Of(Scene).Switches.FocusPause);
+        var switches = PlayerState.Of(Scene).Switches;
+        DrawSwitch(4, switches.FocusPause);
+        DrawSwitch(5, switches.ReducedMotion);
+        DrawSwitch(6, switches.FairDeals);
     }
 
     /// <summary>Flips switch <paramref name="index"/>; the music switch takes the sound effects with it.</summary>
@@ -82,6 +85,12 @@ public sealed class SettingController : Component
                 break;
             case 4:
                 PlayerState.Of(Scene).Switches.FlipFocusPause();
+                break;
+            case 5:
+                PlayerState.Of(Scene).Switches.FlipReducedMotion();
+                break;
+            case 6:
+                PlayerState.Of(Scene).Switches.FlipFairDeals();
                 break;
             default:
                 hub.OnOffShuffle();
@@ -125,6 +134,8 @@ public sealed class SettingController : Component
             case Switch.Light: DrawSwitch(2, switches.Light); break;
             case Switch.Shuffle: DrawSwitch(3, switches.Shuffle); break;
             case Switch.FocusPause: DrawSwitch(4, switches.FocusPause); break;
+            case Switch.ReducedMotion: DrawSwitch(5, switches.ReducedMotion); break;
+            case Switch.FairDeals: DrawSwitch(6, switches.FairDeals); break;
         }
     }
 

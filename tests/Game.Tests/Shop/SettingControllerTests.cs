@@ -45,7 +45,9 @@ public class SettingControllerTests
 
         Assert.Equal([OnDisable, Off, On, OffDisable, OnDisable, Off, On, OffDisable], scene.SwitchSprites().Take(8));
         // The focus-loss pause, never stored, is on.
-        Assert.Equal([On, OffDisable], scene.SwitchSprites().Skip(8));
+        Assert.Equal([On, OffDisable], scene.SwitchSprites().Skip(8).Take(2));
+        // Reduced motion and fair deals wait for the player to turn them on.
+        Assert.Equal([OnDisable, Off, OnDisable, Off], scene.SwitchSprites().Skip(10));
         Assert.Equal(1f, scene.Settings.MainCanvas!.Alpha);
         Assert.Equal(Vector3.Zero, scene.Settings.Node.LocalPosition);
         Assert.False(scene.Settings.isPlayGame);
@@ -172,5 +174,23 @@ public class SettingControllerTests
         Assert.Equal(0f, scene.Settings.MainCanvas!.Alpha);
         Assert.False(scene.Settings.MainCanvas.BlocksRaycasts);
         Assert.Equal(["Click"], scene.Services.Audio.PlayedClips());
+    }
+
+    [Theory]
+    [InlineData(5, "REDUCED_MOTION")]
+    [InlineData(6, "FAIR_DEALS")]
+    public void The_opt_in_rows_flip_their_stored_switch_and_redraw_the_track_from_anywhere_on_the_row(int index, string key)
+    {
+        var scene = new SoundTestScene();
+        scene.Settings.ShowSetting(false);
+        var row = scene.Settings.OnOffSetting[2 * index].Node.Parent!;
+
+        // The row's label is as good a place to tap as the track.
+        scene.Host.Tap(row.Children.First(c => c.Name.EndsWith("Label")));
+        Assert.Equal(1, scene.Store.GetInt(key));
+        Assert.Equal([On, OffDisable], scene.SwitchSprites()[(2 * index)..(2 * index + 2)]);
+        scene.Host.Tap(scene.Settings.OnOffSetting[2 * index].Node);
+        Assert.Equal(0, scene.Store.GetInt(key));
+        Assert.Equal([OnDisable, Off], scene.SwitchSprites()[(2 * index)..(2 * index + 2)]);
     }
 }

@@ -11,6 +11,8 @@ public static class Palette
     public static readonly Rgba BackdropTop = Rgba.FromHex(0x2F6F8F);
     public static readonly Rgba BackdropBottom = Rgba.FromHex(0x27325F);
     public static readonly Rgba Card = Rgba.FromHex(0xFBF6EC);
+    /// <summary>Laid over a round switch that is off: its colour goes, its icon greys.</summary>
+    public static readonly Rgba OffShade = Rgba.FromHex(0x2E3247).WithAlpha(0.78f);
     public static readonly Rgba CardEdge = Rgba.FromHex(0xE6DCC8);
     public static readonly Rgba Ink = Rgba.FromHex(0x2D3152);
     public static readonly Rgba Muted = Rgba.FromHex(0x8A8FA8);

@@ -62,6 +62,20 @@ public sealed class UiKit
         return button;
     }
 
+    /// <summary>
+    /// The off look of a round switch, made the first child of its icon and hidden: a dark shade over
+    /// the whole button and a white-edged slash, so an off switch reads as off from across the room
+    /// and not just by a thin mark on a bright disc.
+    /// </summary>
+    public SceneNode OffLook(SceneNode icon, float buttonDiameter, Sprite slash)
+    {
+        var off = Node("Off", icon, 0, 0, icon.Size.X, icon.Size.Y);
+        Image("Shade", off, 0, 0, buttonDiameter, buttonDiameter, Ui.Circle, Palette.OffShade);
+        Image("Slash", off, 0, 0, icon.Size.X * 1.25f, icon.Size.Y * 1.25f, slash, Rgba.White);
+        off.SetActive(false);
+        return off;
+    }
+
     /// <summary>A round button showing one white icon.</summary>
     public Button IconButton(string name, SceneNode parent, float x, float y, float diameter, Sprite icon, Rgba color, Action? onClick = null)
     {
