@@ -35,6 +35,8 @@ public sealed class DailyGiftController : Component
     {
         IsShowing = true;
         Navigator.Of(SceneManager.instance).Show(NavScreen.DailyGift, Node);
+        // It stands over home and leads back there; a menu opened next returns to home, not to what start-up hid last.
+        if (SceneManager.instance is { } hub) hub.PreviousScreen = SceneManager.ScreenEnum.Home;
         var gifts = Config.instance?.GiftPerDay ?? new List<int>();
         for (int i = 0; i < gifts.Count && i < HintPerDay.Count; i++)
             HintPerDay[i].Content = "+" + gifts[i].ToString(CultureInfo.InvariantCulture);

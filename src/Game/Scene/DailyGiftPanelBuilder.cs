@@ -18,21 +18,20 @@ internal static class DailyGiftPanelBuilder
     public static DailyGiftController Build(UiKit kit)
     {
         var screen = kit.Screen("DailyGift", kit.Scene.Root);
-        // The gift shows in place of the home screen, so it brings the menus' backdrop under its dim.
-        LaterPanels.Parts(kit).Backdrop(screen);
+        // The gift stands over the home screen: its dimming keeps home in sight and its taps off it.
         kit.Image("Dim", screen, 0, 0, 1080, 1920, null, Palette.Dim, catchesTaps: true);
-        var card = kit.Card("Card", screen, 0, 0, 920, 1120);
-        kit.Text("Title", card, 0, 450, 800, 110, "Daily Gift", TypeScale.Heading, Palette.Ink);
+        var card = kit.Card("Card", screen, 0, 20, 920, 1200);
+        kit.Text("Title", card, 0, 500, 800, 110, "Daily Gift", TypeScale.Heading, Palette.Ink);
         var gift = screen.AddComponent<DailyGiftController>();
         for (int day = 0; day < Days; day++) AddDay(kit, card, gift, day);
-        kit.Button("Ok", card, 0, -430, 420, 140, "Claim", Palette.Go, gift.OnOkClick);
+        kit.Button("Ok", card, 0, -455, 420, 130, "Claim", Palette.Go, gift.OnOkClick);
         return gift;
     }
 
     private static void AddDay(UiKit kit, SceneNode card, DailyGiftController gift, int day)
     {
         float x = (day % 3 - 1) * 280f;
-        float y = day < 3 ? 170f : -190f;
+        float y = day < 3 ? 250f : -100f;
         var cell = kit.Image("Day" + (day + 1).ToString(CultureInfo.InvariantCulture), card, x, y, 250, 320, kit.Ui.Panel, Palette.CardEdge).Node;
         kit.Text("Name", cell, 0, 112, 230, 60, "Day " + (day + 1).ToString(CultureInfo.InvariantCulture), TypeScale.Small, Palette.Muted);
         kit.Image("Hint", cell, 0, 10, 110, 110, kit.Ui.Hint, Palette.Booster).PreserveAspect = true;

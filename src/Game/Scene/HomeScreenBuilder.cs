@@ -48,8 +48,9 @@ public static class HomeScreenBuilder
                 Escape = quit.Open,
                 GiftChest = GiftChestRule.Shows,
             })
-            // The menu is the home screen's own fold-out; it shows again as the player left it.
-            .With(new DialogEntry("Menu", home.menu!, home.CloseMenu) { StaysOnLeave = true })
+            // The menu is the home screen's own fold-out; it shows again as the player left it. It
+            // dims the screen, and the chest, drawn over every screen, would stand on the dimming.
+            .With(new DialogEntry("Menu", home.menu!, home.CloseMenu) { StaysOnLeave = true, CoversGiftChest = true })
             .With(new DialogEntry("Quit", quit.Node, quit.OnStayClick) { CoversGiftChest = true })
             .With(SavingOffNoticeBuilder.Build(parts, screen));
         return home;

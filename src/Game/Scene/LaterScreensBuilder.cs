@@ -52,11 +52,15 @@ public static class LaterScreensBuilder
             })
             .With(new DialogEntry("PopUp", achievements.PopUp!, achievements.onButtonOkClick));
 
-        // Its one button claims the day's gift and leads home, so Escape claims it too.
+        // Its one button claims the day's gift and leads home, so Escape claims it too. It stands
+        // over the home screen, whose back key would quit under it: its own row goes first and
+        // claims, and the chest makes way for its dimming.
         var dailyGift = hub.DailyGiftController = DailyGiftPanelBuilder.Build(kit);
         nav.Register(new ScreenEntry(NavScreen.DailyGift, dailyGift.Node, () => dailyGift.IsShowing, dailyGift.HideDailyGift)
         {
+            Back = new BackAction(-1, dailyGift.OnOkClick),
             Escape = dailyGift.OnOkClick,
+            GiftChest = GiftChestRule.Covers,
         });
 
         var gift = hub.giftController = GiftButtonBuilder.Build(kit);

@@ -53,7 +53,8 @@ public static class MapScreenBuilder
                 Escape = map.OnBackClick,
                 GiftChest = GiftChestRule.Shows,
             })
-            .With(new DialogEntry("PopupBlock", map.PopupBlock, map.OnHideBlock));
+            // The notice dims the maps; the chest, drawn over every screen, would stand on the dimming.
+            .With(new DialogEntry("PopupBlock", map.PopupBlock, map.OnHideBlock) { CoversGiftChest = true });
         return map;
     }
 

@@ -34,12 +34,8 @@ public sealed partial class HomeController : Component
         IsShowing = true;
         Navigator.Of(SceneManager.instance).Show(NavScreen.Home, Node);
         RefreshNotices(NotiDaily, NotiTrophy);
-        // A player who has won a level gets the daily login gift in place of the home screen.
-        if (hub != null && hub.CheckDailyGift() && hub.CheckPlayed())
-        {
-            hub.DailyGiftController?.ShowDailyGift();
-            HideHome();
-        }
+        // A player who has won a level gets the daily login gift, over the home screen it leads back to.
+        if (hub != null && hub.CheckDailyGift() && hub.CheckPlayed()) hub.DailyGiftController?.ShowDailyGift();
         hub?.ShowBanner(true);
     }
 

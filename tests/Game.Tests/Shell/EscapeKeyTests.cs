@@ -22,7 +22,7 @@ public class EscapeKeyTests
             Assert.True(Dialog(f, NavScreen.Home, "Quit").IsOpen);
             Assert.True(f.Home.IsShowing);
         }),
-        ["Home/Menu"] = new(f => f.Home.Menu(), true, (f, _) =>
+        ["Home/Menu"] = new(f => f.Home.Menu(), false, (f, _) =>
         {
             Assert.False(f.Home.menu!.ActiveSelf);
             Assert.True(f.Home.logo!.ActiveSelf);
@@ -41,7 +41,7 @@ public class EscapeKeyTests
             Assert.True(f.Home.IsShowing);
         }),
         ["Map"] = new(f => f.Home.OnPlayClick(), true, (f, _) => Assert.Equal((true, false, false, false), f.Showing)),
-        ["Map/PopupBlock"] = new(f => { f.Home.OnPlayClick(); f.Map.OnShowBlock(); }, true, (f, _) =>
+        ["Map/PopupBlock"] = new(f => { f.Home.OnPlayClick(); f.Map.OnShowBlock(); }, false, (f, _) =>
         {
             Assert.False(f.Map.PopupBlock!.ActiveSelf);
             Assert.Equal((false, true, false, false), f.Showing);
@@ -305,8 +305,8 @@ public class EscapeKeyTests
         Assert.False(f.Scene.Play.IsShowing);
         Assert.False(f.Scene.Play.Win!.ActiveSelf);
         Assert.False(f.Scene.Play.Lose!.ActiveSelf);
-        // A first win makes the daily login gift due, and it shows in place of the home screen.
-        Assert.Equal((f.Scene.Play.CurrentStatus != PlayGameController.GameStatus.Win, false, false, false), f.Showing);
+        // A first win makes the daily login gift due, and it shows over the home screen.
+        Assert.Equal((true, false, false, false), f.Showing);
         Assert.Equal(f.Scene.Play.CurrentStatus == PlayGameController.GameStatus.Win, f.Hub.DailyGiftController!.IsShowing);
     }
 }

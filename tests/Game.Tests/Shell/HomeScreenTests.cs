@@ -74,13 +74,17 @@ public class HomeScreenTests
     }
 
     [Fact]
-    public void The_daily_login_gift_takes_the_home_screens_place_only_after_a_won_level()
+    public void The_daily_login_gift_shows_over_the_home_screen_only_after_a_won_level()
     {
         var first = new ShellFixture().AtHome();
         Assert.True(first.Home.IsShowing);
+        Assert.False(first.Hub.DailyGiftController!.IsShowing);
 
         var returning = new ShellFixture(stored: s => s.Store.SetInt("PLAYED", 1)).AtHome();
-        Assert.False(returning.Home.IsShowing);
+        // Home stays in sight under the gift, which is on top and answers the keys.
+        Assert.True(returning.Home.IsShowing);
+        Assert.True(returning.Hub.DailyGiftController!.IsShowing);
+        Assert.Equal(NavScreen.DailyGift, returning.Hub.Navigator.Topmost()!.Id);
         Assert.Equal(SceneManager.ScreenEnum.Home, returning.Hub.PreviousScreen);
     }
 
