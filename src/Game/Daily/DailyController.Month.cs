@@ -134,7 +134,12 @@ public sealed partial class DailyController
         if (Left != null) Left.Color = Tilestack.Platform.Graphics.Rgba.White.WithAlpha(value);
     }
 
-    private void StartLeftBlink() => InvokeRepeating(TweenLeft, 1f, 0.5f);
+    private void StartLeftBlink()
+    {
+        // The blink is decoration: under reduced motion the arrow simply stays in sight.
+        if (!Tilestack.Game.Data.Motion.Of(Scene).Idles) OnUpdateLeft(1f);
+        else InvokeRepeating(TweenLeft, 1f, 0.5f);
+    }
 
     private void StopLeftBlink()
     {

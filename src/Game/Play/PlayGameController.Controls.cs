@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tilestack.Game.Data;
 using Tilestack.Game.Shell;
 using Tilestack.Game.Shop;
 using Tilestack.Platform.Graphics;
@@ -48,6 +49,9 @@ public sealed partial class PlayGameController
         if (isClickPause) CloseFanOut();
     }
 
+    /// <summary>How long the pause button's fold-out takes to open or close.</summary>
+    public const float FanOutSeconds = 0.2f;
+
     private void OpenFanOut()
     {
         if (Replay == null || Quit == null || SoundBtn == null || RepTar == null || QuitTar == null || SoundTar == null) return;
@@ -56,9 +60,10 @@ public sealed partial class PlayGameController
         _fanOutMoving = true;
         // The pause dialog and the settings screen switch effects too; the icon shows what holds now.
         CheckSoundIcon();
-        Tweens.Move(Quit, QuitTar.Position, 0.2f);
-        Tweens.Move(SoundBtn, SoundTar.Position, 0.2f);
-        Tweens.Move(Replay, RepTar.Position, 0.2f).OnComplete(() =>
+        float seconds = Motion.Of(Scene).Decorative(FanOutSeconds);
+        Tweens.Move(Quit, QuitTar.Position, seconds);
+        Tweens.Move(SoundBtn, SoundTar.Position, seconds);
+        Tweens.Move(Replay, RepTar.Position, seconds).OnComplete(() =>
         {
             _fanOutMoving = null;
             clickingPause = false;
@@ -73,9 +78,10 @@ public sealed partial class PlayGameController
         if (Replay == null || Quit == null || SoundBtn == null || PauseBtn == null) return;
         var home = PauseBtn.Position;
         _fanOutMoving = false;
-        Tweens.Move(Quit, home, 0.2f);
-        Tweens.Move(SoundBtn, home, 0.2f);
-        Tweens.Move(Replay, home, 0.2f).OnComplete(() =>
+        float seconds = Motion.Of(Scene).Decorative(FanOutSeconds);
+        Tweens.Move(Quit, home, seconds);
+        Tweens.Move(SoundBtn, home, seconds);
+        Tweens.Move(Replay, home, seconds).OnComplete(() =>
         {
             Replay.LocalScale = Quit.LocalScale = SoundBtn.LocalScale = Vector3.Zero;
             _fanOutMoving = null;

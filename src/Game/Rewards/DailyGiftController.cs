@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Tilestack.Game.Data;
 using Tilestack.Game.Scene;
 using Tilestack.Game.Scene.Ui;
 using Tilestack.Game.Shell;
@@ -82,8 +83,10 @@ public sealed class DailyGiftController : Component
         }
         if (day < Daily.Count)
         {
+            // The tick's flight is decoration: under reduced motion it is simply in place.
             var animator = Daily[day];
-            Invoke(() => animator.Play(ReceiveHintState), 0.5f);
+            if (!Motion.Of(Scene).Idles && day < CheckTick.Count) CheckTick[day].LocalPosition = Vector3.Zero;
+            else Invoke(() => animator.Play(ReceiveHintState), 0.5f);
         }
     }
 }

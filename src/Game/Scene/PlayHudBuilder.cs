@@ -67,11 +67,11 @@ public static class PlayHudBuilder
         var open = kit.Image("Open", chest.Node, 0, 14, 100, 100, art.ChestOpen, Rgba.White).Node;
         open.SetActive(false);
         play._ChessImage = [closed, open];
-        kit.Image("FillBack", chest.Node, 0, -50, 120, 18, art.Bar, Rgba.Black.WithAlpha(0.35f));
-        var chestFill = kit.Image("Fill", chest.Node, 0, -50, 114, 12, art.Bar, Palette.Gold);
+        kit.Image("FillBack", chest.Node, 0, -84, 120, 14, art.Bar, Rgba.Black.WithAlpha(0.35f));
+        var chestFill = kit.Image("Fill", chest.Node, 0, -84, 114, 9, art.Bar, Palette.Gold);
         chestFill.FillAmount = 0;
         play._starFillImage = chestFill;
-        play._starFillText = kit.Text("Count", chest.Node, 0, -50, 150, 50, "0 / 30", TypeScale.Small, Palette.Light);
+        play._starFillText = kit.Text("Count", chest.Node, 0, -46, 150, 50, "0 / 30", TypeScale.Small, Palette.Light);
         play._starFillText.Shadow = Rgba.Black.WithAlpha(0.5f);
     }
 

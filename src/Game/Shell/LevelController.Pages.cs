@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tilestack.Game.Data;
 using Tilestack.Platform.Graphics;
 using Tilestack.Platform.Input;
 using Tilestack.Platform.Scene;
@@ -29,12 +30,12 @@ public sealed partial class LevelController
         {
             // Our scroll view has no spring of its own: ease the pages back to the middle.
             _glide?.Cancel();
-            _glide = Tweens.LocalMove(content, Vector3.Zero, SwipeSeconds);
+            _glide = Tweens.LocalMove(content, Vector3.Zero, Motion.Of(Scene).Decorative(SwipeSeconds));
             return;
         }
         if (ScrollRect != null) ScrollRect.Enabled = false;
         _glide?.Cancel();
-        _glide = Tweens.LocalMove(content, new Vector3(-turn * width, 0, 0), SwipeSeconds).OnComplete(() =>
+        _glide = Tweens.LocalMove(content, new Vector3(-turn * width, 0, 0), Motion.Of(Scene).Decorative(SwipeSeconds)).OnComplete(() =>
         {
             content.LocalPosition = Vector3.Zero;
             if (ScrollRect != null) ScrollRect.Enabled = true;
@@ -57,7 +58,7 @@ public sealed partial class LevelController
         ScrollRect?.StopMovement();
         if (ScrollRect != null) ScrollRect.Enabled = false;
         _glide?.Cancel();
-        _glide = Tweens.LocalMove(content, new Vector3(-turn * width, 0, 0), SwipeSeconds).OnComplete(() =>
+        _glide = Tweens.LocalMove(content, new Vector3(-turn * width, 0, 0), Motion.Of(Scene).Decorative(SwipeSeconds)).OnComplete(() =>
         {
             content.LocalPosition = Vector3.Zero;
             if (ScrollRect != null) ScrollRect.Enabled = true;
