@@ -63,15 +63,15 @@ public static class PlayHudBuilder
 
         // The star chest: fill, count and the closed and open chest, at the right.
         var chest = kit.Button("StarChest", screen, 455, TopY, 150, 150, "", Palette.Special.WithAlpha(0.0f), play.ChessButtonClick);
-        var closed = kit.Image("Closed", chest.Node, 0, 14, 100, 100, art.ChestClosed, Rgba.White).Node;
-        var open = kit.Image("Open", chest.Node, 0, 14, 100, 100, art.ChestOpen, Rgba.White).Node;
+        var closed = kit.Image("Closed", chest.Node, 0, 24, 88, 88, art.ChestClosed, Rgba.White).Node;
+        var open = kit.Image("Open", chest.Node, 0, 24, 88, 88, art.ChestOpen, Rgba.White).Node;
         open.SetActive(false);
         play._ChessImage = [closed, open];
-        kit.Image("FillBack", chest.Node, 0, -84, 120, 14, art.Bar, Rgba.Black.WithAlpha(0.35f));
-        var chestFill = kit.Image("Fill", chest.Node, 0, -84, 114, 9, art.Bar, Palette.Gold);
+        kit.Image("FillBack", chest.Node, 0, -30, 120, 14, art.Bar, Rgba.Black.WithAlpha(0.35f));
+        var chestFill = kit.Image("Fill", chest.Node, 0, -30, 114, 9, art.Bar, Palette.Gold);
         chestFill.FillAmount = 0;
         play._starFillImage = chestFill;
-        play._starFillText = kit.Text("Count", chest.Node, 0, -46, 150, 50, "0 / 30", TypeScale.Small, Palette.Light);
+        play._starFillText = kit.Text("Count", chest.Node, 0, -64, 150, 44, "0 / 30", TypeScale.Small, Palette.Light);
         play._starFillText.Shadow = Rgba.Black.WithAlpha(0.5f);
     }
 
