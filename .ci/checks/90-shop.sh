@@ -15,7 +15,7 @@ done
 # The shop's green coin button; the grey Selected of background 5 in the theme shop; the next board's
 # tiles in the Wood set's tan rather than the first set's ivory.
 python3 .ci/pngcheck.py out/ci/shop-shop.png --size 540x960 --colour 140 300 3ab57a
-python3 .ci/pngcheck.py out/ci/shop-theme-shop.png --size 540x960 --colour 230 476 7d8192
+python3 .ci/pngcheck.py out/ci/shop-theme-shop.png --size 540x960 --colour 252 476 7d8192
 python3 .ci/pngcheck.py out/ci/shop-board.png --size 540x960 --colour 250 180 bc8f5b
 # What the route bought is what the store holds: one hint, the Wood set (id 3) and background 5
 # selected, and 3000 - 60 - 2000 - 500 coins left.
