@@ -25,17 +25,17 @@ public static class PlayPauseDialogBuilder
         kit.Button("Home", card, 150, 180, 260, 110, "Home", Palette.Leave, c.OnBackClick);
         kit.Button("Themes", card, 0, 50, 560, 110, "Themes", Palette.Special, c.OnShopCLick);
 
-        c.SoundIcon = Switch(kit, card, "Sound", -270, art.Speaker, c.OnSoundClick, art);
-        c.MusicIcon = Switch(kit, card, "Music", -90, art.Note, c.OnMusicCLick, art);
-        c.VibrateIcon = Switch(kit, card, "Vibrate", 90, art.Vibrate, c.OnVibrateClick, art);
-        c.TipIcon = Switch(kit, card, "Tips", 270, kit.Ui.Hint, c.OnClickTipChecker, art).GetChild(0);
+        c.SoundIcon = Switch(kit, card, "Sound", -270, art.Speaker, c.OnSoundClick);
+        c.MusicIcon = Switch(kit, card, "Music", -90, art.Note, c.OnMusicCLick);
+        c.VibrateIcon = Switch(kit, card, "Vibrate", 90, art.Vibrate, c.OnVibrateClick);
+        c.TipIcon = Switch(kit, card, "Tips", 270, kit.Ui.Hint, c.OnClickTipChecker).GetChild(0);
 
         kit.Text("Keys", card, 0, -440, 820, 110, KeysText, TypeScale.Small, Palette.Muted);
         return c;
     }
 
     /// <summary>A round switch whose icon's first child is the off mark.</summary>
-    private static SceneNode Switch(UiKit kit, SceneNode card, string name, float x, Sprite icon, Action onClick, PlayArt art)
+    private static SceneNode Switch(UiKit kit, SceneNode card, string name, float x, Sprite icon, Action onClick)
     {
         var button = kit.IconButton(name, card, x, -170, 140, icon, Palette.Booster, onClick);
         var glyph = button.Node.Find("Icon")!;

@@ -26,7 +26,6 @@ public sealed class PlayArt
     public Sprite Note { get; private init; } = null!;
     public Sprite Vibrate { get; private init; } = null!;
     public Sprite Next { get; private init; } = null!;
-    public Sprite OffMark { get; private init; } = null!;
     public Sprite Slot { get; private init; } = null!;
     public Sprite Bar { get; private init; } = null!;
     public Sprite ChestClosed { get; private init; } = null!;
@@ -44,7 +43,6 @@ public sealed class PlayArt
         Note = Glyph("play-note", NoteShape()),
         Vibrate = Glyph("play-vibrate", VibrateShape()),
         Next = Glyph("play-next", new Polygon([new(Mid - 26f, Mid - 38f), new(Mid + 30f, Mid), new(Mid - 26f, Mid + 38f)]).Grow(4f)),
-        OffMark = Glyph("play-off", new Capsule(22f, 22f, 106f, 106f, 8f)),
         Slot = SlotSprite(),
         Bar = BarSprite(),
         ChestClosed = Chest(open: false),
