@@ -98,4 +98,36 @@ public class ReadableTextTests
         small.AddRange(SmallTexts(s.Host));
         Assert.True(small.Count == 0, string.Join("\n", small.Distinct()));
     }
+
+    [Fact]
+    public void The_capital_share_measured_is_the_shipped_faces()
+    {
+        var font = File.ReadAllBytes(ShippedFont());
+        int capHeight = Table(font, "OS/2", 88), ascender = Table(font, "hhea", 4), descender = Table(font, "hhea", 6);
+        Assert.Equal(CapitalShare, (float)capHeight / (ascender - descender), 0.005f);
+    }
+
+    // A big-endian 16-bit value at an offset into one of the font's tables.
+    private static int Table(byte[] font, string tag, int offset)
+    {
+        int tables = font[4] << 8 | font[5];
+        for (int i = 0; i < tables; i++)
+        {
+            int record = 12 + i * 16;
+            if (System.Text.Encoding.ASCII.GetString(font, record, 4) != tag) continue;
+            int at = (font[record + 8] << 24 | font[record + 9] << 16 | font[record + 10] << 8 | font[record + 11]) + offset;
+            return (short)(font[at] << 8 | font[at + 1]);
+        }
+        throw new InvalidDataException($"The font has no {tag} table.");
+    }
+
+    private static string ShippedFont()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var path = Path.Combine(dir.FullName, "content", "Fonts", "Quicksand-Bold.ttf");
+            if (File.Exists(path)) return path;
+        }
+        throw new FileNotFoundException("content/Fonts/Quicksand-Bold.ttf not found above the test folder.");
+    }
 }
