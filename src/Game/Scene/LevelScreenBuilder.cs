@@ -97,6 +97,7 @@ public static class LevelScreenBuilder
         }
         kit.Image("Clock", node, -72, -90, 34, 34, kit.Ui.Clock, Palette.Muted);
         view.BestTime = kit.Text("BestTime", node, 18, -88, 170, 50, "", TypeScale.Small, Palette.Muted);
+        view.BestTime.LineSpacing = 1f;
         view.BgLevel = kit.Image("Lock", node, 0, 0, w, h, parts.Art.LevelLock, Rgba.White.WithAlpha(0f));
         // Over the cover, so a locked level's number still reads.
         view.LevelName = kit.Text("Number", node, 0, 40, w - 20, 110, "", 92, Palette.Ink);

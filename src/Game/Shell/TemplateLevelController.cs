@@ -30,7 +30,8 @@ public sealed class TemplateLevelController : Component
     public static readonly Rgba LockedNumber = Rgba.White.WithAlpha(0.9f);
 
     /// <summary>What a level whose layout yields no board shows instead of a time.</summary>
-    public const string CantBePlayed = "can't be played";
+    // On two lines: at the smallest print one line is wider than the button.
+    public const string CantBePlayed = "can't be\nplayed";
 
     private static readonly Rgba Opaque = Rgba.White;
     private static readonly Rgba Transparent = Rgba.White.WithAlpha(0f);
@@ -57,15 +58,17 @@ public sealed class TemplateLevelController : Component
     private void ShowUnplayable(bool unplayable)
     {
         Node.Find("Clock")?.SetActive(!unplayable);
+        for (int i = 0; i < StarList.Count; i++) Node.Find("Slot" + i)?.SetActive(!unplayable);
         if (BestTime == null) return;
         var at = BestTime.Node.LocalPosition;
-        _timeX ??= at.X;
-        BestTime.Node.LocalPosition = at with { X = unplayable ? 0 : _timeX.Value };
+        _timeAt ??= at;
+        // The two lines of the refusal sit higher, in the stars' place, which an unplayable level never fills.
+        BestTime.Node.LocalPosition = unplayable ? new System.Numerics.Vector3(0, _timeAt.Value.Y + 20, at.Z) : _timeAt.Value;
         BestTime.Color = unplayable ? Palette.Leave : Palette.Muted;
     }
 
     // Where the builder put the time, right of its clock, for a button that shows a time again.
-    private float? _timeX;
+    private System.Numerics.Vector3? _timeAt;
 
     public void OnThisLevelClick()
     {
