@@ -42,6 +42,7 @@ internal sealed class StatsGame
         // A game left went to a menu, whose screen stands over the board.
         Fixture.Hub.HomeController?.HideHome();
         Fixture.Hub.LevelController?.HideLevel();
+        Fixture.Hub.DailyController?.HideDaily();
         Fixture.Hub.DailyGiftController?.HideDailyGift();
         Fixture.Play.PlayAgain();
         Fixture.Game.Host.Advance(1.05f);
