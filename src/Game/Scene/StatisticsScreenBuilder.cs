@@ -13,7 +13,8 @@ namespace Tilestack.Game.Scene;
 /// </summary>
 public static class StatisticsScreenBuilder
 {
-    public const float ListY = -160f, ListHeight = 1560f, CardWidth = 960f, Gap = 30f;
+    public const float ListTop = 620f, ListBottom = Services.HouseAdLayout.BannerTop + 20f;
+    public const float ListY = (ListTop + ListBottom) / 2f, ListHeight = ListTop - ListBottom, CardWidth = 960f, Gap = 30f;
     public const float MapRowPitch = 160f;
     private const float BigSize = 84f, CaptionSize = 30f, BarText = 28f;
 
@@ -23,7 +24,8 @@ public static class StatisticsScreenBuilder
         var stats = screen.AddComponent<StatisticsController>();
         LaterPanels.LeaveButton(kit, screen, stats.OnBackClick);
 
-        // The viewport catches drags and the wheel between the cards too.
+        // The viewport ends above the banner's strip, so the last card can be read in full; it catches drags
+        // and the wheel between the cards too.
         var viewport = kit.Image("List", screen, 0, ListY, 1000, ListHeight, null, Rgba.Clear, catchesTaps: true).Node;
         // A row for each map the designer named; the level count is only known once the catalogue is read.
         int maps = Config.instance?.MapName.Count is > 0 and var named
@@ -144,9 +146,9 @@ public static class StatisticsScreenBuilder
 
     private static Text Booster(UiKit kit, SceneNode card, float x, Sprite icon, string name)
     {
-        var circle = kit.Image(name + "Icon", card, x, 30, 120, 120, kit.Ui.Circle, Palette.Booster).Node;
+        var circle = kit.Image(name + "Icon", card, x, 10, 120, 120, kit.Ui.Circle, Palette.Booster).Node;
         kit.Image("Icon", circle, 0, 0, 74, 74, icon, Palette.Light).PreserveAspect = true;
-        var count = kit.Text(name + "Used", card, x, -70, 280, 60, "0", TypeScale.Body, Palette.Ink);
+        var count = kit.Text(name + "Used", card, x, -88, 280, 60, "0", TypeScale.Body, Palette.Ink);
         kit.Text("Caption", count.Node, 0, -48, 280, 40, name, CaptionSize, Palette.Muted);
         return count;
     }
