@@ -7,7 +7,8 @@ namespace Tilestack.Game.Data;
 /// The player's statistics, counted as games end and stored at once. A count read back from the store is never
 /// below zero; a missing key reads as zero, so a player who had the game before these keys starts from nothing.
 /// A game left unfinished (quit from the pause dialog, the play screen's home button, a restart) is counted as
-/// played and lost: it breaks a winning streak as a lost game would.
+/// played and lost: it breaks a winning streak as a lost game would. A game still on the board when the window
+/// closes is not counted at all: closing the window says nothing about how the game would have gone.
 /// </summary>
 public sealed class Statistics
 {

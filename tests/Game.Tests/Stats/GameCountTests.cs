@@ -22,6 +22,18 @@ public class GameCountTests
         Assert.Equal(0, s.DailyRun(g.Fixture.Game.Services.Clock.Now));
     }
 
+    [Theory]
+    // Level won, the map (from 0) whose times it counts in; sixty levels to a map.
+    [InlineData(60, 0)]
+    [InlineData(61, 1)]
+    [InlineData(360, 5)]
+    public void A_win_counts_in_the_map_of_its_level(int level, int map)
+    {
+        var s = new StatsGame(level: level).Play("W").Stats;
+        Assert.Equal(1, s.Map(map).Wins);
+        Assert.Equal(1, Enumerable.Range(0, 6).Sum(m => s.Map(m).Wins));
+    }
+
     [Fact]
     public void A_loss_on_time_counts_played_not_won_and_the_whole_clock_as_time_played()
     {

@@ -13,11 +13,12 @@ internal sealed class StatsGame
 {
     public const int TimeLimit = 6;
 
-    public StatsGame(SceneManager.GameMode mode = SceneManager.GameMode.Arcade, Action<PlayFixture>? beforeStart = null)
+    /// <param name="level">The level played, all levels up to it being the same board.</param>
+    public StatsGame(SceneManager.GameMode mode = SceneManager.GameMode.Arcade, int level = 1)
     {
         Mode = mode;
-        Fixture = new PlayFixture(PlayFixture.Flat(3, types: 1, time: TimeLimit), levels: 2, mode: mode, beforeStart: beforeStart);
-        Fixture.Start(1, mode);
+        Fixture = new PlayFixture(PlayFixture.Flat(3, types: 1, time: TimeLimit), levels: Math.Max(2, level), mode: mode);
+        Fixture.Start(level, mode);
     }
 
     public PlayFixture Fixture { get; }

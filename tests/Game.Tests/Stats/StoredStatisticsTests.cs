@@ -123,6 +123,26 @@ public class StoredStatisticsTests
     }
 
     [Fact]
+    public void An_unreadable_day_of_the_daily_run_is_kept_aside_and_the_run_starts_again_at_the_next_win()
+    {
+        var kit = Start(stored: s =>
+        {
+            s.SetInt("STATS_DAILY_RUN", 6);
+            s.SetString("STATS_DAILY_RUN_DAY", "last Tuesday");
+        });
+        var s = StatsOf(kit);
+        var today = kit.Services.Clock.Now;
+        Assert.Equal(0, s.DailyRun(today));
+        Assert.Equal(0, s.DailyRun(today));
+        Assert.Single(kit.Services.Log.Lines, l => l.Contains("\"STATS_DAILY_RUN_DAY\"") && l.Contains("last Tuesday"));
+        Assert.Equal("last Tuesday", kit.Services.Store.GetString("STATS_DAILY_RUN_DAY_BACKUP"));
+
+        s.GameWon(daily: true, map: -1, seconds: 30, today);
+        Assert.Equal(1, s.DailyRun(today));
+        Assert.Equal("last Tuesday", kit.Services.Store.GetString("STATS_DAILY_RUN_DAY_BACKUP"));
+    }
+
+    [Fact]
     public void Sums_stop_at_the_integer_limit_and_a_negative_count_reads_as_zero()
     {
         var kit = Start(stored: s =>
