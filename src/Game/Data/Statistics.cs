@@ -26,6 +26,12 @@ public sealed class Statistics
         _log = log;
     }
 
+    /// <summary>
+    /// Whether games and boosters count. A game the player only watches (a replay played back through the play
+    /// screen) is not one they played: whoever starts such a playback switches this off until it ends.
+    /// </summary>
+    public bool Counting { get; set; } = true;
+
     /// <summary>Raised after any statistic is stored.</summary>
     public event Action? Changed;
 
@@ -61,6 +67,7 @@ public sealed class Statistics
     /// <summary>A game is on the board; until it ends, leaving it counts it as lost.</summary>
     public void GameBegan(bool daily)
     {
+        if (!Counting) return;
         _open = true;
         _openDaily = daily;
     }
@@ -69,6 +76,7 @@ public sealed class Statistics
     public void GameWon(bool daily, int map, int seconds, DateTime today)
     {
         _open = false;
+        if (!Counting) return;
         Add(daily ? StoredKeys.StatsDailyPlayed : StoredKeys.StatsClassicPlayed, 1);
         Add(daily ? StoredKeys.StatsDailyWon : StoredKeys.StatsClassicWon, 1);
         int streak = Add(StoredKeys.StatsStreak, 1);
@@ -82,6 +90,7 @@ public sealed class Statistics
     public void GameLost(bool daily, int seconds)
     {
         _open = false;
+        if (!Counting) return;
         Add(daily ? StoredKeys.StatsDailyPlayed : StoredKeys.StatsClassicPlayed, 1);
         _store.SetInt(StoredKeys.StatsStreak.Name, 0);
         Add(StoredKeys.StatsTimePlayed, seconds);
@@ -98,6 +107,7 @@ public sealed class Statistics
     /// <summary>One booster used: counted when it is spent, never on a tap that was refused.</summary>
     public void BoosterUsed(Booster booster)
     {
+        if (!Counting) return;
         Add(BoosterKey(booster), 1);
         Changed?.Invoke();
     }

@@ -99,6 +99,26 @@ public class GameCountTests
     }
 
     [Fact]
+    public void Games_played_while_counting_is_off_leave_every_statistic_alone()
+    {
+        var g = new StatsGame();
+        g.Stats.Counting = false;
+        g.Fixture.Hub.AddHint(1);
+        g.Fixture.Play.OnHightLightClick();
+        g.Fixture.Game.Host.Advance(2.5f);
+        g.Play("WLQ");
+        Assert.Equal((0, 0, 0, 0), (g.Stats.Played, g.Stats.TimePlayed, g.Stats.BestStreak, g.Stats.BoostersUsed(Tilestack.Game.Data.Booster.Hint)));
+
+        // Switched on again mid-game, the next game counts and the one before is not counted as left.
+        g.Again();
+        g.Stats.Counting = true;
+        g.Play("Q");
+        Assert.Equal(0, g.Stats.Played);
+        g.Play("W");
+        Assert.Equal((1, 1), (g.Stats.Played, g.Stats.Won));
+    }
+
+    [Fact]
     public void Time_played_is_the_game_clock_so_a_pause_adds_nothing()
     {
         var g = new StatsGame();
