@@ -34,6 +34,8 @@ public sealed class StatisticsController : Component
     {
         Navigator.Of(SceneManager.instance).Show(NavScreen.Statistics, Node);
         IsShowing = true;
+        // Shown twice without a hide between, it still follows the statistics once.
+        if (_stats != null) _stats.Changed -= Refresh;
         _stats = PlayerState.Of(Scene).Statistics;
         _stats.Changed += Refresh;
         Refresh();

@@ -41,7 +41,7 @@ public class StatisticsScreenTests
         stats.BoosterUsed(Booster.Shuffle);
         stats.GameWon(daily: true, map: -1, seconds: 75, f.Services.Clock.Now);
         Assert.Equal(("1,234", "1", "1", "1"), (screen.DealsChecked.Content, screen.ShuffleUsed!.Content, screen.DailyRun!.Content, screen.Won!.Content));
-        Assert.Equal("0 played  ·  0 won  ·  -", screen.ClassicLine!.Content);
+        Assert.Equal("0 played  ·  0 won  ·  \u2013", screen.ClassicLine!.Content);
         Assert.Equal("1 played  ·  1 won  ·  100%", screen.DailyLine!.Content);
         Assert.Equal("0:01", screen.TimePlayed!.Content);
 

@@ -6,7 +6,7 @@ namespace Tilestack.Game.Tests.Stats;
 public class StatisticsTextTests
 {
     [Theory]
-    [InlineData(0, 0, "-")]
+    [InlineData(0, 0, "\u2013")]
     [InlineData(0, 4, "0%")]
     [InlineData(3, 4, "75%")]
     [InlineData(2, 3, "67%")]
@@ -34,7 +34,7 @@ public class StatisticsTextTests
     public void Counts_group_their_thousands_and_a_map_without_a_win_has_no_time()
     {
         Assert.Equal(("12,345", "0", "7 / 180"), (StatisticsText.Count(12345), StatisticsText.Count(-3), StatisticsText.OutOf(7, 180)));
-        Assert.Equal("-", StatisticsText.GameTime(0, false));
+        Assert.Equal("\u2013", StatisticsText.GameTime(0, false));
     }
 
     [Fact]

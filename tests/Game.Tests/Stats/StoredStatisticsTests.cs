@@ -45,8 +45,8 @@ public class StoredStatisticsTests
 
         var screen = kit.Hub.HomeController!.Statistics!;
         screen.ShowStatistics();
-        Assert.Equal(("0", "-", "0:00"), (screen.Played!.Content, screen.WinRate!.Content, screen.TimePlayed!.Content));
-        Assert.Equal("Best -", screen.MapRows[0].Best!.Content);
+        Assert.Equal(("0", "\u2013", "0:00"), (screen.Played!.Content, screen.WinRate!.Content, screen.TimePlayed!.Content));
+        Assert.Equal("Best \u2013", screen.MapRows[0].Best!.Content);
     }
 
     [Fact]
