@@ -23,6 +23,7 @@ public sealed class PlayerState
         Boosters = new Boosters(services.Store);
         Stamps = new Stamps(services);
         Themes = new ThemeChoice(services);
+        Statistics = new Statistics(services.Store, services.Log);
     }
 
     public Progress Progress { get; }
@@ -31,6 +32,7 @@ public sealed class PlayerState
     public Boosters Boosters { get; }
     public Stamps Stamps { get; }
     public ThemeChoice Themes { get; }
+    public Statistics Statistics { get; }
 
     /// <summary>The state of <paramref name="scene"/>, made on first use.</summary>
     public static PlayerState Of(GameScene scene) => ByScene.GetValue(scene, s => new PlayerState(s));

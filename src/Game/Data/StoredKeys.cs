@@ -96,12 +96,39 @@ public static class StoredKeys
         "32 lowercase hex digits, made at the services' first request for it",
         "a value of another shape is replaced by a new id, with a warning", nameof(Platform.Analytics.LocalInstallations));
 
+    // Statistics: counted as games end; each absent until its first count, and a missing or negative count reads as zero.
+    public static readonly StoredKey StatsClassicPlayed = Count("STATS_CLASSIC_PLAYED", "classic games won, lost or left");
+    public static readonly StoredKey StatsClassicWon = Count("STATS_CLASSIC_WON", "classic games won");
+    public static readonly StoredKey StatsDailyPlayed = Count("STATS_DAILY_PLAYED", "daily games won, lost or left");
+    public static readonly StoredKey StatsDailyWon = Count("STATS_DAILY_WON", "daily games won");
+    public static readonly StoredKey StatsStreak = Count("STATS_STREAK", "wins in a row of either kind, 0 after a game lost or left");
+    public static readonly StoredKey StatsBestStreak = Count("STATS_BEST_STREAK", "the longest streak");
+    public static readonly StoredKey StatsDailyRun = Count("STATS_DAILY_RUN", "calendar days in a row with a daily win, up to STATS_DAILY_RUN_DAY");
+    public static readonly StoredKey StatsDailyRunDay = Add("STATS_DAILY_RUN_DAY", StoredKind.Text, "absent",
+        "a day that is not \"yyyy-MM-dd\" is copied to STATS_DAILY_RUN_DAY_BACKUP with a warning; the run starts again at the next daily win",
+        nameof(Statistics));
+    public static readonly StoredKey StatsMaps = Add("STATS_MAPS", StoredKind.Text, "absent",
+        "per classic map \"wins,best,total\" seconds of won games, joined by \";\"; a piece that can't be read counts from zero, the text copied to STATS_MAPS_BACKUP with a warning",
+        nameof(Statistics));
+    public static readonly StoredKey StatsMapsBackup = Add("STATS_MAPS_BACKUP", StoredKind.Text, "absent",
+        "none; written only when STATS_MAPS had a piece that could not be read", nameof(Statistics));
+    public static readonly StoredKey StatsDailyRunDayBackup = Add("STATS_DAILY_RUN_DAY_BACKUP", StoredKind.Text, "absent",
+        "none; written only when STATS_DAILY_RUN_DAY could not be read", nameof(Statistics));
+    public static readonly StoredKey StatsBoostersUndo = Count("STATS_BOOSTERS_UNDO", "undo boosters spent");
+    public static readonly StoredKey StatsBoostersHint = Count("STATS_BOOSTERS_HINT", "hint boosters spent");
+    public static readonly StoredKey StatsBoostersShuffle = Count("STATS_BOOSTERS_SHUFFLE", "shuffle boosters spent");
+    public static readonly StoredKey StatsTimePlayed = Count("STATS_TIME_PLAYED", "seconds of game clock of every game won, lost or left");
+    public static readonly StoredKey StatsDealsChecked = Count("STATS_DEALS_CHECKED", "boards tried by the fair-deal setting");
+
     /// <summary>Every key, in the order of the entries above.</summary>
     public static IReadOnlyList<StoredKey> All => Entries;
 
     /// <summary>The entry of a stored key, or null for a key the game does not know.</summary>
     public static StoredKey? Find(string name) =>
         ByName.GetValueOrDefault(name) ?? (Tilestack.Game.Daily.CupNoticeKey.Matches(name) ? CupNotice : null);
+
+    private static StoredKey Count(string name, string what) =>
+        Add(name, StoredKind.Int, "absent", what + "; a negative value reads as zero; sums stop at the integer limit", nameof(Statistics));
 
     private static StoredKey Add(string name, StoredKind kind, string firstStart, string repair, string writer)
     {

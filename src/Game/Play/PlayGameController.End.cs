@@ -18,6 +18,7 @@ public sealed partial class PlayGameController
         // A game lost on time in the second before its win stays lost.
         if (CurrentStatus is GameStatus.Win or GameStatus.Lose) return;
         CurrentStatus = GameStatus.Win;
+        CountGameWon();
         var hub = Hub;
         var db = DBController.Instance;
         db.GAME_PLAY_NUM += 1;
@@ -87,6 +88,7 @@ public sealed partial class PlayGameController
     {
         if (CurrentStatus is GameStatus.Win or GameStatus.Lose) return;
         CurrentStatus = GameStatus.Lose;
+        CountGameLost();
         InGameData.gamePlayNum++;
         AfterGamePacing(won: false);
         LoseDialog?.SetLevel(CurrentLevel);

@@ -31,6 +31,7 @@ public sealed partial class PlayGameController
         }
         if (!ChooseHintTiles()) return;
         hub.AddHint(-1);
+        CountBoosterUsed(Data.Booster.Hint);
 
         canClick = false;
         _hintBoxCounter = 0;

@@ -92,6 +92,7 @@ public sealed partial class PlayGameController
     /// <summary>Builds the board of the selected level.</summary>
     public void LoadMapData()
     {
+        CountGameBegun();
         ResetHintAnim();
         CheckShuffleBtn();
         SettleShuffle(dealIfPending: false);
@@ -148,6 +149,7 @@ public sealed partial class PlayGameController
 
     public void HidePlayGame()
     {
+        CountGameLeft();
         IsShowing = false;
         Navigator.Of(SceneManager.instance).Hide(NavScreen.Play, Node);
         var hub = Hub;

@@ -37,6 +37,7 @@ public sealed partial class PlayGameController
             return;
         }
         hub.AddShuffle(-1);
+        CountBoosterUsed(Data.Booster.Shuffle);
 
         if (ShuffleBtn != null) ShuffleBtn.Interactable = false;
         canClick = false;

@@ -19,6 +19,7 @@ public sealed partial class PlayGameController
             return;
         }
         hub.AddUndo(-1);
+        CountBoosterUsed(Data.Booster.Undo);
 
         // The model returns the holder's last arrival; a holder the model does not know (a board
         // rebuilt under it) falls back to the last tile that arrived on screen.

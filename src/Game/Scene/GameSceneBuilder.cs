@@ -36,6 +36,7 @@ public static class GameSceneBuilder
         PlayDialogsBuilder.Build(kit, play, hub.Navigator);
         MenuScreensBuilder.Build(kit, hub);
         LaterScreensBuilder.Build(kit, hub);
+        StatisticsScreenBuilder.Build(kit, hub);
         SettingsScreenBuilder.Build(kit, hub);
         LoadingOverlayBuilder.Build(kit, hub);
         return new Built(config, hub, hub.DailyController!, play);

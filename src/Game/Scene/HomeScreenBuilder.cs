@@ -56,7 +56,7 @@ public static class HomeScreenBuilder
         return home;
     }
 
-    /// <summary>The small menu over the logo: three switches with their off marks, the settings, and a close button.</summary>
+    /// <summary>The small menu over the logo: three switches with their off marks, the settings and the statistics, and a close button.</summary>
     private static void BuildMenu(MenuParts parts, SceneNode screen, HomeController home)
     {
         var kit = parts.Kit;
@@ -76,7 +76,8 @@ public static class HomeScreenBuilder
             if (text != null) { text.Color = Palette.Ink; text.Shadow = Rgba.Clear; }
         }
 
-        kit.Button("Settings", card, 0, -250, 520, 140, "Settings", Palette.Info, home.OnSettingClick);
+        kit.Button("Settings", card, -195, -250, 350, 140, "Settings", Palette.Info, home.OnSettingClick);
+        kit.Button("Statistics", card, 195, -250, 350, 140, "Statistics", Palette.Special, home.OnStatisticsClick);
         home.menu = menu;
         menu.SetActive(false);
     }

@@ -15,6 +15,14 @@ public sealed partial class HomeController
         HideShowingMenu();
     }
 
+    /// <summary>The menu's statistics button; the menu stays open behind, as for the settings.</summary>
+    public void OnStatisticsClick()
+    {
+        MenuSound.Play(SoundIngame.Click);
+        HideShowingMenu();
+        Statistics?.ShowStatistics();
+    }
+
     public void OnThemeClick()
     {
         MenuSound.Play(SoundIngame.Click);

@@ -22,6 +22,8 @@ public sealed partial class HomeController : Component
     public SceneNode? VibrateMenuIcon;
     public bool IsShowing;
     public Image? SoundIcon;
+    /// <summary>The statistics screen its menu opens; set by that screen's builder.</summary>
+    public Stats.StatisticsController? Statistics;
 
     private static SceneManager? Hub => SceneManager.instance;
 

@@ -124,6 +124,13 @@ public class EscapeKeyTests
             Assert.False(f.Hub.AchievementController!.IsShowing);
             Assert.Equal((true, false, false, false), f.Showing);
         }),
+        ["Statistics"] = new(f => { f.Home.Menu(); f.Home.OnStatisticsClick(); }, false, (f, _) =>
+        {
+            // Back home with the menu it was opened from, as the settings leave it.
+            Assert.False(f.Home.Statistics!.IsShowing);
+            Assert.Equal((true, false, false, false), f.Showing);
+            Assert.True(f.Home.menu!.ActiveSelf);
+        }),
         ["DailyGift"] = new(f => { f.Hub.DailyGiftController!.ShowDailyGift(); f.Home.HideHome(); }, false, (f, hintsBefore) =>
         {
             // Its one button: the day's hints are paid and home shows.
