@@ -16,7 +16,7 @@ public static class StatisticsScreenBuilder
     public const float ListTop = 620f, ListBottom = Services.HouseAdLayout.BannerTop + 20f;
     public const float ListY = (ListTop + ListBottom) / 2f, ListHeight = ListTop - ListBottom, CardWidth = 960f, Gap = 30f;
     public const float MapRowPitch = 160f;
-    private const float BigSize = 84f, CaptionSize = 30f, BarText = 28f;
+    private const float BigSize = 84f, CaptionSize = TypeScale.Small, BarText = TypeScale.Small, BarHeight = 54f;
 
     public static StatisticsController Build(UiKit kit, SceneManager hub)
     {
@@ -77,7 +77,7 @@ public static class StatisticsScreenBuilder
         Heading(kit, card, "Streaks");
         stats.Streak = Big(kit, card, -310, -10, "Wins in a row", Palette.Booster);
         stats.BestStreak = Big(kit, card, 0, -10, "Best streak", Palette.Special);
-        stats.DailyRun = Big(kit, card, 310, -10, "Daily days in a row", Palette.Info);
+        stats.DailyRun = Big(kit, card, 310, -10, "Daily streak", Palette.Info);
     }
 
     private static void Maps(UiKit kit, SceneNode card, StatisticsController stats, int maps)
@@ -112,20 +112,20 @@ public static class StatisticsScreenBuilder
     private static void Time(UiKit kit, SceneNode card, StatisticsController stats)
     {
         Heading(kit, card, "Time and deals");
-        stats.TimePlayed = Big(kit, card, -240, -5, "Time played (h:mm)", Palette.Ink);
-        stats.DealsChecked = Big(kit, card, 240, -5, "Deals checked", Palette.Go);
+        stats.TimePlayed = Big(kit, card, -240, -5, "Time played (h:mm)", Palette.Ink, captionWidth: 440);
+        stats.DealsChecked = Big(kit, card, 240, -5, "Deals checked", Palette.Go, captionWidth: 440);
         // The count means nothing until the setting is known, so it says what it counts.
-        kit.Text("DealsHint", card, 240, -120, 440, 40, "boards tried by Fair deals", CaptionSize, Palette.Muted);
+        kit.Text("DealsHint", card, 240, -125, 460, 50, "boards tried by Fair deals", CaptionSize, Palette.Muted);
     }
 
     private static void Heading(UiKit kit, SceneNode card, string title) =>
         kit.Text("Heading", card, 0, card.Size.Y / 2f - 50, CardWidth - 80, 60, title, TypeScale.Body, Palette.Muted, TextAlign.Left);
 
     // A big number over its caption.
-    private static Text Big(UiKit kit, SceneNode card, float x, float y, string caption, Rgba colour)
+    private static Text Big(UiKit kit, SceneNode card, float x, float y, string caption, Rgba colour, float captionWidth = 300)
     {
         var number = kit.Text("Number", card, x, y, 300, 100, "0", BigSize, colour);
-        kit.Text("Caption", number.Node, 0, -72, 320, 44, caption, CaptionSize, Palette.Muted);
+        kit.Text("Caption", number.Node, 0, -74, captionWidth, 50, caption, CaptionSize, Palette.Muted);
         return number;
     }
 
@@ -137,10 +137,10 @@ public static class StatisticsScreenBuilder
 
     private static (Image Fill, Text Label) Bar(UiKit kit, SceneNode row, string name, float x, float width, Rgba colour)
     {
-        var track = kit.Image(name + "Track", row, x, -28, width, 44, kit.Ui.Button, Palette.CardEdge).Node;
-        var fill = kit.Image(name + "Bar", track, 0, 0, width, 44, kit.Ui.Button, colour);
+        var track = kit.Image(name + "Track", row, x, -30, width, BarHeight, kit.Ui.Button, Palette.CardEdge).Node;
+        var fill = kit.Image(name + "Bar", track, 0, 0, width, BarHeight, kit.Ui.Button, colour);
         fill.FillAmount = 0f;
-        var label = kit.Text(name + "Count", track, 0, 2, width - 20, 40, "", BarText, Palette.Ink);
+        var label = kit.Text(name + "Count", track, 0, 2, width - 20, BarHeight - 4, "", BarText, Palette.Ink);
         return (fill, label);
     }
 
@@ -149,7 +149,7 @@ public static class StatisticsScreenBuilder
         var circle = kit.Image(name + "Icon", card, x, 10, 120, 120, kit.Ui.Circle, Palette.Booster).Node;
         kit.Image("Icon", circle, 0, 0, 74, 74, icon, Palette.Light).PreserveAspect = true;
         var count = kit.Text(name + "Used", card, x, -88, 280, 60, "0", TypeScale.Body, Palette.Ink);
-        kit.Text("Caption", count.Node, 0, -48, 280, 40, name, CaptionSize, Palette.Muted);
+        kit.Text("Caption", count.Node, 0, -52, 280, 50, name, CaptionSize, Palette.Muted);
         return count;
     }
 }
