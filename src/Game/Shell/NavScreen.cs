@@ -21,4 +21,5 @@ public enum NavScreen
     Loading,
     ReviewSheet,
     HouseAds,
+    ReplayNotice,
 }
