@@ -91,6 +91,8 @@ public sealed partial class PlayGameController
         if (CurrentStatus is GameStatus.Win or GameStatus.Lose) return;
         if (EndsWatchedGame(GameStatus.Lose)) return;
         CurrentStatus = GameStatus.Lose;
+        // A lost game's clock stops with it: the second under way would take one more from the time left.
+        _second.Stop();
         FinishRecording(ReplayOutcome.Lost);
         InGameData.gamePlayNum++;
         AfterGamePacing(won: false);

@@ -166,7 +166,7 @@ public sealed partial class PlayGameController
         }
     }
 
-    /// <summary>The recorded inputs of this frame: before the screen's own update, or after it for those that came after.</summary>
+    /// <summary>The recorded inputs of this frame: before the screen's own update as taps and keys come, or the late ones after it.</summary>
     private void FeedReplay(bool late)
     {
         if (_playback is not { Ended: false } p || !_framesCounted) return;
@@ -213,6 +213,8 @@ public sealed partial class PlayGameController
         {
             if (CurrentStatus == GameStatus.Normal) CurrentStatus = GameStatus.Pause;
             _framesCounted = false;
+            // Frozen where the game was left: its clock's second under way would run on.
+            _second.Stop();
             EndReplay();
         }
         else if (_gameFrame > replay.EndFrame + 600)
@@ -271,6 +273,7 @@ public sealed partial class PlayGameController
     {
         if (_playback == null) return false;
         CurrentStatus = end;
+        _second.Stop();
         _framesCounted = false;
         if (end == GameStatus.Win)
         {

@@ -90,7 +90,7 @@ public sealed partial class PlayGameController
     private void RecordInput(ReplayInputKind kind, int tile = 0)
     {
         if (_recording == null || !_framesCounted) return;
-        // After this frame's update has been counted, the input belongs to that frame's later part.
+        // Once this frame's update is counted, the input belongs after it in that frame.
         bool late = _gameFrame > 0 && _lastCountedHostFrame == Clock.Frame;
         _recording.Inputs.Add(new ReplayInput(late ? _gameFrame - 1 : _gameFrame, kind, tile, late));
     }
