@@ -45,7 +45,10 @@ public sealed class ReplayShelf
         string path = Path.Combine(Folder, name);
         for (int n = 2; File.Exists(path); n++)
             path = Path.Combine(Folder, Path.GetFileNameWithoutExtension(name) + "-" + n.ToString(CultureInfo.InvariantCulture) + Extension);
+        var games = Games();
         if (!Put(file, path)) return null;
+        // Files written within one tick of the file system's clock would tie; the newest is made newest.
+        if (games.Count > 0) StampAfter(path, File.GetLastWriteTimeUtc(games[0]));
         Prune();
         return path;
     }
@@ -69,6 +72,18 @@ public sealed class ReplayShelf
             .OrderByDescending(File.GetLastWriteTimeUtc)
             .ThenByDescending(p => p, StringComparer.Ordinal)
             .ToList();
+    }
+
+    private void StampAfter(string path, DateTime newest)
+    {
+        try
+        {
+            if (File.GetLastWriteTimeUtc(path) <= newest) File.SetLastWriteTimeUtc(path, newest.AddMilliseconds(1));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"Replay \"{path}\" could not be dated: {e.Message}");
+        }
     }
 
     private void Prune()

@@ -19,9 +19,9 @@ public static class ReplayBarBuilder
 
         // Clear, but over the whole board: the player watches, the recorded inputs play.
         var bar = kit.Image("ReplayBar", screen, 0, 0, 1080, 1920, null, Rgba.Black.WithAlpha(0f), catchesTaps: true).Node;
-        var strip = kit.Image("Strip", bar, 0, 880, 1080, 140, null, Palette.Ink.WithAlpha(0.88f)).Node;
-        kit.Image("Dot", strip, -470, 0, 36, 36, kit.Ui.Star, Palette.Leave);
-        kit.Text("Label", strip, -300, 0, 300, 90, ReplayTexts.Label, TypeScale.Heading, Palette.Light);
+        // Over the booster row, which a replay has no use for; the clock and the stars above stay in sight.
+        var strip = kit.Image("Strip", bar, 0, PlayHudBuilder.BoosterY, 1080, 200, null, Palette.Ink.WithAlpha(0.92f)).Node;
+        kit.Text("Label", strip, -300, 0, 360, 90, ReplayTexts.Label, TypeScale.Heading, Palette.Light);
         var speed = kit.Button("Speed", strip, 140, 0, 200, 100, ReplayTexts.Speed(false), Palette.Info, controller.OnSpeedClick);
         controller.SpeedLabel = speed.Node.Find("Label")?.GetComponent<Platform.UI.Text>();
         kit.Button("Stop", strip, 390, 0, 240, 100, ReplayTexts.Stop, Palette.Leave, controller.OnStopClick);
