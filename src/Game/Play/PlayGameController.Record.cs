@@ -57,6 +57,8 @@ public sealed partial class PlayGameController
             LayoutFile = file,
             LayoutHash = LayoutHash.Of(ReadLayoutText(file)),
             Seed = DealSeed,
+            // Room for the whole time limit at sixty frames a second, so a running game's frames allocate nothing.
+            FrameTimes = new List<float>(60 * (Math.Clamp(MaxTime, 0, 3600) + 30)),
         };
     }
 
