@@ -87,23 +87,32 @@ public class ReplayFileTests
         Assert.Equal(ReplayShelf.Kept, s.Files().Count(f => !f.EndsWith("-best.replay", StringComparison.Ordinal)));
     }
 
-    [Fact]
-    public void Watching_from_the_win_dialog_changes_nothing_stored_and_comes_back_to_it()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Watching_from_the_win_or_lose_dialog_changes_nothing_stored_and_comes_back_to_it(bool won)
     {
-        using var s = new ReplayScene();
+        using var s = new ReplayScene(won ? null : LevelFiles.Flat(6, types: 2, time: 4));
         s.Deal();
-        s.Win(seconds: 3);
+        if (won) s.Win(seconds: 3);
+        else
+        {
+            s.Kit.Host.Tap(s.Play.ListCardCanClick[0].Node);
+            s.Kit.Advance(4.5f);
+            Assert.Equal(PlayGameController.GameStatus.Lose, s.Play.CurrentStatus);
+        }
         var kit = s.Kit;
+        var dialog = won ? s.Play.Win! : s.Play.Lose!;
         int frames = s.Play.LastReplay!.EndFrame;
         var state = EndState.Of(s.Play);
         s.Writes.GetStringBuilder().Clear();
         byte[] before = StoreBytes(s);
 
-        kit.Tap(s.Play.WinDialog!, "Card/WatchReplay");
+        kit.Tap(dialog.Find("Card/WatchReplay")!);
         for (int i = 0; i < frames + 5 && !s.Play.ReplayEnded; i++) kit.Step();
         Assert.True(s.Play.ReplayEnded);
         Assert.Equal(state, EndState.Of(s.Play));
-        Assert.False(s.Play.Win!.ActiveSelf);
+        Assert.False(dialog.ActiveSelf);
 
         // Again, at double speed from its key, then closed.
         kit.Tap(s.Play.ReplayBar!.Ended!.Find("Card/WatchAgain")!);
@@ -113,7 +122,7 @@ public class ReplayFileTests
         Assert.Equal(state, EndState.Of(s.Play));
         kit.Tap(s.Play.ReplayBar.Ended.Find("Card/Close")!);
 
-        Assert.True(s.Play.Win.ActiveSelf);
+        Assert.True(dialog.ActiveSelf);
         Assert.False(s.Play.IsReplaying);
         Assert.Equal("", s.Writes.ToString());
         Assert.Equal(before, StoreBytes(s));
