@@ -95,9 +95,8 @@ public static class ReplayFormat
     // Frame times repeat (the headless clock's always, a steady display's often), so they are kept as runs.
     private static byte[] Body(GameReplay replay)
     {
-        using var raw = new MemoryStream();
-        using (var deflate = new DeflateStream(raw, CompressionLevel.Optimal, leaveOpen: true))
-        using (var w = new BinaryWriter(deflate))
+        using var plain = new MemoryStream();
+        using (var w = new BinaryWriter(plain, Encoding.UTF8, leaveOpen: true))
         {
             var times = replay.FrameTimes;
             var runs = new List<(int Count, float Time)>();
@@ -123,7 +122,11 @@ public static class ReplayFormat
                 last = input.Frame;
             }
         }
-        return raw.ToArray();
+        // Deflated in one go: many small writes through the compressor cost more than the compression.
+        using var packed = new MemoryStream();
+        using (var deflate = new DeflateStream(packed, CompressionLevel.Optimal, leaveOpen: true))
+            deflate.Write(plain.GetBuffer(), 0, (int)plain.Length);
+        return packed.ToArray();
     }
 
     private static bool ReadBody(byte[] body, GameReplay replay)
