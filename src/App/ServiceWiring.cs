@@ -1,4 +1,5 @@
 using Tilestack.App.Options;
+using Tilestack.Game.Replay;
 using Tilestack.Game.Services;
 using Tilestack.Platform.Analytics;
 using Tilestack.Platform.LocalServices;
@@ -24,7 +25,8 @@ internal static class ServiceWiring
         Audio = desktop.Audio,
         // Starts on; the scene's log switch sets it while the scene is built.
         Links = new ProcessLinkOpener(log, allowedSchemes: ProcessLinkOpener.GameSchemes),
-        Log = new SwitchedLog(log, outputOn: true),
+        // An error during a game names that game's replay file after it.
+        Log = new ReplayErrorLog(new SwitchedLog(log, outputOn: true)),
         App = desktop.App,
         Screen = desktop.Screen,
         Vibration = desktop.Vibration,

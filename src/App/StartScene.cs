@@ -1,5 +1,6 @@
 using Tilestack.App.Options;
 using Tilestack.Game.Gallery;
+using Tilestack.Game.Replay;
 using Tilestack.Game.Scene;
 using Tilestack.Game.Scene.Art;
 using Tilestack.Game.Shell;
@@ -23,7 +24,7 @@ internal static class StartScene
         if (options.TileThemes) return scene => { ThemeSheetBuilder.Build(scene, art.Tiles!, art.Backdrop!); return null; };
         if (options.Level is int level) return scene => BuildBoard(scene, art, SceneManager.GameMode.Arcade, level);
         if (options.Daily is int daily) return scene => BuildBoard(scene, art, SceneManager.GameMode.Daily, daily);
-        return options.Gallery ? BuildGallery : scene => BuildGame(scene, art);
+        return options.Gallery ? BuildGallery : scene => BuildGame(scene, art, options);
     }
 
     private static SceneManager? BuildGallery(GameScene scene)
@@ -33,10 +34,11 @@ internal static class StartScene
     }
 
     // The game: the hub's first frame runs the start-up order and the loading bar leads home.
-    private static SceneManager BuildGame(GameScene scene, Art art)
+    private static SceneManager BuildGame(GameScene scene, Art art, LaunchOptions options)
     {
         var hub = GameSceneBuilder.Build(scene, art.Tiles!.Lists, art.Backdrop!).Hub;
         hub.RunsStartUp = true;
+        if (options.Replay is string replay) ReplayOpener.Open(hub, replay);
         return hub;
     }
 

@@ -31,6 +31,7 @@ public static class HelpText
                                    4.0 quit
                                  Lines starting with # are comments.
           --quit-after SECONDS   Quit after this much frame time.
+          --replay FILE          Watch a recorded game (the data folder's replays/ keeps the last twenty).
           --measure-frames N     Measurement aid: after the opening frames, log the CPU
                                  time a frame of the next N frames takes, then quit.
           --remote-config FILE   Read the remote values from FILE instead of

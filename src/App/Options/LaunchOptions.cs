@@ -51,6 +51,9 @@ public sealed record LaunchOptions
     /// <summary>Multisampling asked for on the command line; null leaves the window's default.</summary>
     public bool? Msaa { get; init; }
 
+    /// <summary>A replay file to watch once the game has started.</summary>
+    public string? Replay { get; init; }
+
     public int? WindowWidth { get; init; }
     public int? WindowHeight { get; init; }
 

@@ -113,6 +113,10 @@ public static class OptionsParser
                     if (value is not ("on" or "off")) return Fail(o, $"--msaa needs on or off, not '{value}'");
                     o = o with { Msaa = value == "on" };
                     break;
+                case "--replay":
+                    if (!File.Exists(value)) return Fail(o, $"--replay needs a replay file, and there is no file '{value}'");
+                    o = o with { Replay = Path.GetFullPath(value) };
+                    break;
                 case "--window":
                     if (!TrySize(value, out int w, out int h)) return Fail(o, $"--window needs a size like 540x960, not '{value}'");
                     o = o with { WindowWidth = w, WindowHeight = h };
@@ -133,6 +137,7 @@ public static class OptionsParser
             or "--remote-config" or "--today"
             or "--measure-frames"
             or "--msaa"
+            or "--replay"
             or "--ad-fill" or "--ad-latency" or "--ad-fail";
 
     private static ParsedOptions Fail(LaunchOptions o, string error) => new(o, error);

@@ -7,10 +7,13 @@ public sealed partial class PlayGameController
 {
     // The layout InitListCard found, daily fallback included, so LoopCreateMap places the same one.
     private LevelData? _layout;
+    // The resource that layout was read from, which a replay names and fingerprints.
+    private string? _layoutFile;
 
     /// <summary>Turns the selected level's layout into a board: tiles, their places, then which are free.</summary>
     public void GenerateMap()
     {
+        BeginDeal(_playback?.Replay.Seed ?? ChooseDealSeed());
         InitListCard();
         // Without a layout there is no game: an empty board here must not count as cleared.
         if (_layout == null) return;
@@ -44,7 +47,7 @@ public sealed partial class PlayGameController
                 Services.Log.Warning($"Level {CurrentLevel} has {n} tiles, too few for {layout.TotalTypeTile} types; playing it with one type.");
                 k = 1;
             }
-            foreach (int s in TileTypeDeal.DrawTypes(k, MainSpriteCard.Count, Services.Random)) ChooseTileType.Add(MainSpriteCard[s]);
+            foreach (int s in TileTypeDeal.DrawTypes(k, MainSpriteCard.Count, DealRandom)) ChooseTileType.Add(MainSpriteCard[s]);
         }
 
         if (n < 3) return;
@@ -89,7 +92,7 @@ public sealed partial class PlayGameController
             }
 
             while (zPos[i] >= CardPerLayer.Count) CardPerLayer.Add(new List<CardTemplateController>());
-            int r = Services.Random.Range(0, AllCardTemplate.Count);
+            int r = DealRandom.Range(0, AllCardTemplate.Count);
             var card = AllCardTemplate[r];
             card.CurrentCard.CardLayer = zPos[i];
             card.CurrentCard.Position = GridFold.ToCell(xPos[i], yPos[i]);
@@ -144,13 +147,18 @@ public sealed partial class PlayGameController
     private LevelData? FindLayout()
     {
         var hub = SceneManager.instance;
+        _layoutFile = null;
         if (hub == null) return null;
         if (hub.m_GameMode == SceneManager.GameMode.Daily)
         {
             var daily = hub.AllDailyData;
             // Day d of the year plays "Daily/d": 1 January the first file, 31 December of a leap year the 366th.
             int position = (hub.dailyController?.CurrentDaily ?? 0) - 1;
-            if (position >= 0 && position < daily.Count && LevelPlayability.Problem(daily[position]) == null) return daily[position];
+            if (position >= 0 && position < daily.Count && LevelPlayability.Problem(daily[position]) == null)
+            {
+                _layoutFile = "Daily/" + (position + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                return daily[position];
+            }
             // A day whose layout is missing or yields no board plays another day's, never an empty board.
             var playable = new List<int>(daily.Count);
             for (int i = 0; i < daily.Count; i++) if (LevelPlayability.Problem(daily[i]) == null) playable.Add(i);
@@ -159,7 +167,8 @@ public sealed partial class PlayGameController
                 Services.Log.Error("No daily layout is loaded; the board stays empty.");
                 return null;
             }
-            indexDaily = playable[Services.Random.Range(0, playable.Count)];
+            indexDaily = playable[DealRandom.Range(0, playable.Count)];
+            _layoutFile = "Daily/" + (indexDaily + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             return daily[indexDaily];
         }
 
@@ -172,7 +181,11 @@ public sealed partial class PlayGameController
         }
         // Its button refuses it already; this holds for every other way into a game.
         string? problem = LevelPlayability.Problem(hub.AllLevelData[index]);
-        if (problem == null) return hub.AllLevelData[index];
+        if (problem == null)
+        {
+            _layoutFile = "Level/" + CurrentLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return hub.AllLevelData[index];
+        }
         Services.Log.Error($"Level {CurrentLevel} has no layout it can build ({problem}); the board stays empty.");
         return null;
     }

@@ -36,6 +36,7 @@ public sealed partial class PlayGameController
 
     public void OnPauseClick()
     {
+        if (IgnoresPlayer) return;
         PlaySound(SoundIngame.PlayGameBtn);
         if (clickingPause) return;
         clickingPause = true;
@@ -183,6 +184,8 @@ public sealed partial class PlayGameController
 
     protected override void Update(float deltaTime)
     {
+        if (_replayStartPending && _playback!.Replay.StartsInFrame) StartPendingReplay();
+        FeedReplay(late: false);
         if (CurrentStatus == GameStatus.Normal)
         {
             timeCheckHint += deltaTime;
@@ -190,11 +193,20 @@ public sealed partial class PlayGameController
         }
         ReadKeys();
         AdvanceClock(deltaTime);
+        CountGameFrame(deltaTime);
+        FeedReplay(late: true);
+        if (_replayStartPending) StartPendingReplay();
+        CheckReplayEnd();
     }
 
     /// <summary>Escape over a running game: the pause dialog, whose home button is the way out.</summary>
     public void OnEscapeKey()
     {
+        if (_playback != null)
+        {
+            StopReplay();
+            return;
+        }
         if (CurrentStatus == GameStatus.Normal) OnPauseGameClick();
     }
 
@@ -204,6 +216,12 @@ public sealed partial class PlayGameController
         var keys = Scene.Host?.Keyboard;
         if (keys == null || !IsShowing || PlayGame is { BlocksRaycasts: false }) return;
         if (Hub?.LoadingController is { IsShowing: true }) return;
+        if (_playback != null)
+        {
+            // A replay takes none of the game's keys; Space switches its speed.
+            if (keys.GetKeyDown(Key.Space)) ToggleReplaySpeed();
+            return;
+        }
         if (keys.GetKeyDown(Key.U)) OnUndoClick();
         if (keys.GetKeyDown(Key.H)) OnHightLightClick();
         if (keys.GetKeyDown(Key.S) && ShuffleBtn is not { Interactable: false }) OnShuffleClick();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tilestack.Game.Data;
+using Tilestack.Game.Replay;
 using Tilestack.Game.Scene;
 using Tilestack.Game.Services;
 using Tilestack.Game.Shell;
@@ -17,9 +18,11 @@ public sealed partial class PlayGameController
     {
         // A game lost on time in the second before its win stays lost.
         if (CurrentStatus is GameStatus.Win or GameStatus.Lose) return;
+        if (EndsWatchedGame(GameStatus.Win)) return;
         CurrentStatus = GameStatus.Win;
         CountGameWon();
         var hub = Hub;
+        FinishRecording(ReplayOutcome.Won, newBest: hub?.m_GameMode != SceneManager.GameMode.Daily && BeatsBest(hub?.CurrentMapData, CurrentTime));
         var db = DBController.Instance;
         db.GAME_PLAY_NUM += 1;
         hub?.SetPlayed();
@@ -87,8 +90,12 @@ public sealed partial class PlayGameController
     public void ShowLose(LoseCause cause = LoseCause.HolderFull)
     {
         if (CurrentStatus is GameStatus.Win or GameStatus.Lose) return;
+        if (EndsWatchedGame(GameStatus.Lose)) return;
         CurrentStatus = GameStatus.Lose;
         CountGameLost();
+        // A lost game's clock stops with it: the second under way would take one more from the time left.
+        _second.Stop();
+        FinishRecording(ReplayOutcome.Lost);
         InGameData.gamePlayNum++;
         AfterGamePacing(won: false);
         LoseDialog?.SetLevel(CurrentLevel);

@@ -11,7 +11,7 @@ public sealed partial class PlayGameController
 {
     protected override void OnApplicationFocus(bool hasFocus)
     {
-        if (hasFocus || !IsShowing || CurrentStatus != GameStatus.Normal) return;
+        if (hasFocus || !IsShowing || CurrentStatus != GameStatus.Normal || _playback != null) return;
         // Our own full-screen ad takes the focus on purpose, and the game already waits for it.
         if (AdController.instance?.FullScreenShowing == true) return;
         if (Hub?.LoadingController is { IsShowing: true }) return;

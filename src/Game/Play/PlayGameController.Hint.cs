@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tilestack.Game.Board;
+using Tilestack.Game.Replay;
 using Tilestack.Game.Shop;
 using Tilestack.Platform.Scene;
 
@@ -18,20 +19,25 @@ public sealed partial class PlayGameController
     /// <summary>The hint booster: clears one triple, preferring the type the holder holds most of.</summary>
     public void OnHightLightClick()
     {
+        if (IgnoresPlayer) return;
         PlaySound(SoundIngame.PlayGameBtn);
         if (CurrentStatus == GameStatus.Normal && !canClick) Refuse(HintBtn?.Node);
         if (CurrentStatus != GameStatus.Normal || !canClick) return;
         ResetHintAnim();
         var hub = Hub;
         if (hub == null) return;
-        if (hub.GetHint() == 0)
+        if (!_feeding && hub.GetHint() == 0)
         {
             OpenShop();
             return;
         }
         if (!ChooseHintTiles()) return;
-        hub.AddHint(-1);
-        CountBoosterUsed(Data.Booster.Hint);
+        if (!_feeding)
+        {
+            hub.AddHint(-1);
+            CountBoosterUsed(Data.Booster.Hint);
+        }
+        RecordInput(ReplayInputKind.Hint);
 
         canClick = false;
         _hintBoxCounter = 0;
@@ -41,7 +47,7 @@ public sealed partial class PlayGameController
         // Nothing took off (the holder was full): nothing will reopen the gate but this.
         if (_hintFlights == 0) canClick = true;
 
-        ReachAchievement(1);
+        if (!_feeding) ReachAchievement(1);
     }
 
     /// <summary>Fills the chosen list with the model's choice; false when there is nothing to take (an empty board and holder).</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Tilestack.Game.Board;
+using Tilestack.Game.Replay;
 using Tilestack.Game.Shop;
 using Tilestack.Platform.Scene;
 using Tilestack.Platform.Timing;
@@ -44,6 +45,7 @@ public sealed partial class PlayGameController
     /// <summary>A tap on a tile's face: the tile leaves the board and flies into the holder.</summary>
     public void OnSelectCardClick(CardTemplateController card)
     {
+        if (IgnoresPlayer) return;
         OnHidePause();
         if (!canClick || !card.CurrentCard.CanClick) return;
         canClick = false;
@@ -60,6 +62,7 @@ public sealed partial class PlayGameController
             canClick = true;
             return;
         }
+        RecordInput(ReplayInputKind.Tile, card.BoardTile);
         var board = _board!;
         board.SetType(card.BoardTile, card.CurrentCard.CardIndex);
         var move = _lastMove = board.Take(card.BoardTile);

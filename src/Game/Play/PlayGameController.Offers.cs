@@ -1,4 +1,5 @@
 using Tilestack.Game.Data;
+using Tilestack.Game.Replay;
 using Tilestack.Game.Shop;
 using Tilestack.Platform.Scene;
 
@@ -15,6 +16,7 @@ public sealed partial class PlayGameController
     /// <summary>The small plus beside a booster: one more for coins or a video, without leaving the game.</summary>
     public void OnOfferClick(Booster booster)
     {
+        if (IgnoresPlayer) return;
         PlaySound(SoundIngame.Click);
         var popup = OfferPopup(booster);
         if (popup == null || OfferTemplate == null || popup.ActiveSelf) return;
@@ -24,6 +26,7 @@ public sealed partial class PlayGameController
         button.Prepare();
         if (CurrentStatus == GameStatus.Normal)
         {
+            RecordInput(ReplayInputKind.Pause);
             _moves.CompleteAll();
             CurrentStatus = GameStatus.Pause;
             _pausedForOffer = true;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tilestack.Game.Board;
 using Tilestack.Game.Data;
+using Tilestack.Game.Replay;
 using Tilestack.Game.Scene.Ui;
 using Tilestack.Game.Shell;
 using Tilestack.Game.Shop;
@@ -46,6 +47,7 @@ public sealed partial class PlayGameController
         _state = PlayerState.Of(Scene);
         _state.Boosters.Changed += OnBoosterChanged;
         _state.Switches.Changed += OnSwitchChanged;
+        ReplayErrorSink.Install(Scene, new ReplayErrorSink(FlushForError));
     }
 
     protected override void OnDestroy()
@@ -97,10 +99,13 @@ public sealed partial class PlayGameController
         CheckShuffleBtn();
         SettleShuffle(dealIfPending: false);
 
+        // A game still running when the next is dealt was left; its recording is kept as such.
+        if (_recording != null) FinishRecording(ReplayOutcome.Unfinished);
         ShowAllStars();
         CurrentTime = 0;
         ClearCache();
         GenerateMap();
+        BeginRecording();
         LoopTime();
         if (_levelText != null)
         {
@@ -149,6 +154,7 @@ public sealed partial class PlayGameController
 
     public void HidePlayGame()
     {
+        if (_recording != null && CurrentStatus is not (GameStatus.Win or GameStatus.Lose)) FinishRecording(ReplayOutcome.Unfinished);
         CountGameLeft();
         IsShowing = false;
         Navigator.Of(SceneManager.instance).Hide(NavScreen.Play, Node);
@@ -159,6 +165,7 @@ public sealed partial class PlayGameController
     /// <summary>Makes way for the shop or the themes: invisible, paused, still the running game.</summary>
     public void PauseAndHidePlayGame()
     {
+        RecordPause();
         _moves.CompleteAll();
         SetGroup(0f, false);
         CurrentStatus = GameStatus.Pause;
@@ -178,6 +185,7 @@ public sealed partial class PlayGameController
         // The clock's last second may have run out during the pause: a finished game is not revived.
         if (CurrentStatus is GameStatus.Win or GameStatus.Lose) return;
         // Cancelling would drop the arrival of a tile on its way; finish it first so the gate opens.
+        RecordInput(ReplayInputKind.Resume);
         _moves.CompleteAll();
         SettleShuffle(dealIfPending: true);
         KillAllTimed();
@@ -189,6 +197,8 @@ public sealed partial class PlayGameController
 
     public void OnPauseGameClick()
     {
+        if (IgnoresPlayer) return;
+        RecordPause();
         PlaySound(SoundIngame.Click);
         _moves.CompleteAll();
         Pause?.SetActive(true);
@@ -197,6 +207,8 @@ public sealed partial class PlayGameController
 
     public void OnSettingClick()
     {
+        if (IgnoresPlayer) return;
+        RecordPause();
         Node.Position = ScreenPanel.Away;
         PlaySound(SoundIngame.Click);
         _moves.CompleteAll();
@@ -208,6 +220,11 @@ public sealed partial class PlayGameController
     /// <summary>Leaves the game for the daily screen or the level selection.</summary>
     public void OnBackClick()
     {
+        if (_playback != null)
+        {
+            StopReplay();
+            return;
+        }
         PlaySound(SoundIngame.PlayGameBtn);
         // The clock of a game left behind must not run on and lose it in the menus. Hiding the
         // screen closes its dialogs, so none keeps its medium rectangle up over the menus.
@@ -221,6 +238,7 @@ public sealed partial class PlayGameController
 
     public void OnReplayClick()
     {
+        if (IgnoresPlayer) return;
         PlaySound(SoundIngame.Click);
         PlayAgain();
     }

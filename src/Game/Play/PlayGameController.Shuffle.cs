@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Tilestack.Game.Board;
+using Tilestack.Game.Replay;
 using Tilestack.Game.Shop;
 using Tilestack.Platform.Scene;
 using Tilestack.Platform.Timing;
@@ -26,18 +27,23 @@ public sealed partial class PlayGameController
     /// <summary>The shuffle booster: hides the board, deals the board's faces anew among its tiles, shows it again.</summary>
     public void OnShuffleClick()
     {
+        if (IgnoresPlayer) return;
         PlaySound(SoundIngame.PlayGameBtn);
         if (CurrentStatus == GameStatus.Normal && !canClick) Refuse(ShuffleBtn?.Node);
         if (CurrentStatus != GameStatus.Normal || !canClick) return;
         var hub = Hub;
         if (hub == null) return;
-        if (hub.GetShuffle() == 0)
+        if (!_feeding && hub.GetShuffle() == 0)
         {
             OpenShop();
             return;
         }
-        hub.AddShuffle(-1);
-        CountBoosterUsed(Data.Booster.Shuffle);
+        if (!_feeding)
+        {
+            hub.AddShuffle(-1);
+            CountBoosterUsed(Data.Booster.Shuffle);
+        }
+        RecordInput(ReplayInputKind.Shuffle);
 
         if (ShuffleBtn != null) ShuffleBtn.Interactable = false;
         canClick = false;
@@ -47,7 +53,7 @@ public sealed partial class PlayGameController
         {
             Tweens.Scale(TableCard, Vector3.Zero, 0.5f).SetId(tweenId).OnComplete(() => _reShuffle = StartRoutine(reShuffle()));
         }
-        ReachAchievement(2);
+        if (!_feeding) ReachAchievement(2);
     }
 
     public IEnumerator reShuffle()
@@ -76,7 +82,7 @@ public sealed partial class PlayGameController
     {
         SyncBoardTypes();
         if (_board == null) CheckBlockPerCard();
-        _board!.Shuffle(n => Services.Random.Range(0, n));
+        _board!.Shuffle(n => DealRandom.Range(0, n));
         foreach (var layer in CardPerLayer)
         {
             foreach (var card in layer)
@@ -134,7 +140,7 @@ public sealed partial class PlayGameController
         for (int i = 0; i < remaining.Count; i++)
         {
             if (indexPerLayer.Count == 0) continue;
-            int v = indexPerLayer[Services.Random.Range(0, indexPerLayer.Count)];
+            int v = indexPerLayer[DealRandom.Range(0, indexPerLayer.Count)];
             cells.Add(v);
             FilterListIndex(v);
         }

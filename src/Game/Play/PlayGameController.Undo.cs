@@ -1,4 +1,5 @@
 using Tilestack.Game.Board;
+using Tilestack.Game.Replay;
 using Tilestack.Game.Shop;
 
 namespace Tilestack.Game.Play;
@@ -8,18 +9,24 @@ public sealed partial class PlayGameController
     /// <summary>The undo booster: the tile that arrived last flies back to its place.</summary>
     public void OnUndoClick()
     {
+        if (IgnoresPlayer) return;
         PlaySound(SoundIngame.PlayGameBtn);
         if (CurrentStatus == GameStatus.Normal && !canClick) Refuse(UndoBtn?.Node);
         if (CurrentStatus != GameStatus.Normal || !canClick) return;
         var hub = Hub;
         if (hub == null) return;
-        if (HolderCard.Count == 0 || hub.GetUndo() == 0)
+        // A replay spends nothing: the recorded game paid for its boosters.
+        if (HolderCard.Count == 0 || (!_feeding && hub.GetUndo() == 0))
         {
-            OpenShop();
+            if (!_feeding) OpenShop();
             return;
         }
-        hub.AddUndo(-1);
-        CountBoosterUsed(Data.Booster.Undo);
+        if (!_feeding)
+        {
+            hub.AddUndo(-1);
+            CountBoosterUsed(Data.Booster.Undo);
+        }
+        RecordInput(ReplayInputKind.Undo);
 
         // The model returns the holder's last arrival; a holder the model does not know (a board
         // rebuilt under it) falls back to the last tile that arrived on screen.

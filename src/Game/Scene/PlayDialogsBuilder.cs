@@ -28,7 +28,7 @@ public static class PlayDialogsBuilder
         play.PopUpGift = PlayGiftPopupBuilder.Build(kit, screen, play);
         var rate = RateDialogBuilder.Build(kit, play);
 
-        navigator.Register(new ScreenEntry(NavScreen.Play, screen, () => play.IsShowing, play.HidePlayGame)
+        var entry = navigator.Register(new ScreenEntry(NavScreen.Play, screen, () => play.IsShowing, play.HidePlayGame)
             {
                 Back = new BackAction(2, play.OnBackClick),
                 Escape = play.OnEscapeKey,
@@ -40,6 +40,7 @@ public static class PlayDialogsBuilder
             .With(new DialogEntry("PopUpGift", play.PopUpGift, play.onButtonPopUpOkClick))
             // Closing the rate dialog without an answer asks again later, as its middle button does.
             .With(new DialogEntry("Rate", rate.Node, rate.OnRemindMeLater));
+        ReplayBarBuilder.Build(kit, play, entry, navigator);
     }
 
     /// <summary>A dialog's layer: dims the screen and takes every tap under it; starts switched off.</summary>
@@ -65,17 +66,18 @@ public static class PlayDialogsBuilder
         float bandTop = PlayHudBuilder.HolderY + 100, bandBottom = PlayHudBuilder.HolderY - 100;
         kit.Image("DimAbove", layer, 0, (960 + bandTop) / 2, 1080, 960 - bandTop, null, Palette.Dim);
         kit.Image("DimBelow", layer, 0, (-960 + bandBottom) / 2, 1080, bandBottom + 960, null, Palette.Dim);
-        var card = kit.Card("Card", layer, 0, 60, 820, 760);
-        Title(kit, card, 250, "Level failed", Palette.Leave);
-        var cause = kit.Text("Cause", card, 0, 140, 700, 70, LoseTitle.Cause(LoseCause.HolderFull), TypeScale.Heading, Palette.Ink);
-        var icon = kit.Image("Icon", card, 0, 10, 160, 160, kit.Ui.Clock, Palette.Leave).Node;
-        var name = kit.Text("LevelName", card, 0, -120, 700, 80, "1 - 1", TypeScale.Heading, Palette.Ink);
+        var card = kit.Card("Card", layer, 0, 100, 820, 900);
+        Title(kit, card, 350, "Level failed", Palette.Leave);
+        var cause = kit.Text("Cause", card, 0, 240, 700, 70, LoseTitle.Cause(LoseCause.HolderFull), TypeScale.Heading, Palette.Ink);
+        var icon = kit.Image("Icon", card, 0, 110, 160, 160, kit.Ui.Clock, Palette.Leave).Node;
+        var name = kit.Text("LevelName", card, 0, -20, 700, 80, "1 - 1", TypeScale.Heading, Palette.Ink);
         var controller = layer.AddComponent<LoseGameController>();
         controller.LevelName = name;
         controller.Cause = cause;
         controller.ClockIcon = icon;
-        kit.Button("Home", card, -190, -270, 320, 120, "Home", Palette.Leave, controller.OnBackClick);
-        kit.Button("Retry", card, 190, -270, 320, 120, "Retry", Palette.Go, controller.OnRetryClick);
+        kit.Button("WatchReplay", card, 0, -170, 440, 100, Replay.ReplayTexts.Watch, Palette.Special, controller.OnWatchReplayClick, TypeScale.Body);
+        kit.Button("Home", card, -190, -330, 320, 120, "Home", Palette.Leave, controller.OnBackClick);
+        kit.Button("Retry", card, 190, -330, 320, 120, "Retry", Palette.Go, controller.OnRetryClick);
         return controller;
     }
 

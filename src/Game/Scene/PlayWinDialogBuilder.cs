@@ -14,7 +14,7 @@ public static class PlayWinDialogBuilder
     {
         var art = PlayArt.Shared;
         var layer = PlayDialogsBuilder.Layer(kit, screen, "Win");
-        var card = kit.Card("Card", layer, 0, 40, 880, 1240);
+        var card = kit.Card("Card", layer, 0, 60, 880, 1300);
         var c = layer.AddComponent<WinGameController>();
         PlayDialogsBuilder.Title(kit, card, 520, "Level complete!", Palette.Go);
 
@@ -51,16 +51,17 @@ public static class PlayWinDialogBuilder
         c.ClaimChest[1]!.SetActive(false);
         c.HintObj = strip;
 
-        var chest = kit.Node("StarChest", card, 0, -270, 600, 110);
+        var chest = kit.Node("StarChest", card, 0, -250, 600, 110);
         kit.Text("ChestLabel", chest, 40, 24, 460, 56, "Star chest", TypeScale.Small, Palette.Muted);
         c.ChestCount = kit.Text("ChestCount", chest, 40, -30, 460, 56, "0 / 30", TypeScale.Small, Palette.Ink);
         c.ClaimChest[2] = kit.Image("ChestClosed", chest, -200, 0, 100, 100, art.ChestClosed, Rgba.White).Node;
         c.ClaimChest[3] = kit.Image("ChestOpen", chest, -200, 0, 100, 100, art.ChestOpen, Rgba.White).Node;
         c.ClaimChest[3]!.SetActive(false);
 
-        kit.Button("Home", card, -280, -470, 240, 120, "Home", Palette.Leave, c.onButtonHomeClick);
-        kit.Button("Retry", card, 0, -470, 240, 120, "Retry", Palette.Info, c.OnRetryClick);
-        kit.Button("Next", card, 280, -470, 240, 120, "Next", Palette.Go, c.OnNextLevel);
+        kit.Button("WatchReplay", card, 0, -385, 440, 90, Replay.ReplayTexts.Watch, Palette.Special, c.OnWatchReplayClick, TypeScale.Body);
+        kit.Button("Home", card, -280, -510, 240, 110, "Home", Palette.Leave, c.onButtonHomeClick);
+        kit.Button("Retry", card, 0, -510, 240, 110, "Retry", Palette.Info, c.OnRetryClick);
+        kit.Button("Next", card, 280, -510, 240, 110, "Next", Palette.Go, c.OnNextLevel);
         return c;
     }
 }

@@ -47,6 +47,15 @@ public sealed class LoseGameController : Component
         hub?.HomeController?.ShowHome();
     }
 
+    /// <summary>Watches the game just lost; closing the replay comes back to this dialog.</summary>
+    public void OnWatchReplayClick()
+    {
+        var play = SceneManager.instance?.PlayGameController;
+        if (play?.LastReplay is not { } replay) return;
+        SoundManager.instance?.SoundOn(SoundIngame.Click);
+        play.Watch(replay, Replay.ReplayOrigin.LoseDialog);
+    }
+
     public void OnRetryClick()
     {
         SoundManager.instance?.SoundOn(SoundIngame.Click);

@@ -22,4 +22,5 @@ public enum NavScreen
     ReviewSheet,
     HouseAds,
     Statistics,
+    ReplayNotice,
 }

@@ -132,6 +132,15 @@ public sealed class WinGameController : Component
         }
     }
 
+    /// <summary>Watches the game just won; closing the replay comes back to this dialog.</summary>
+    public void OnWatchReplayClick()
+    {
+        var play = SceneManager.instance?.PlayGameController;
+        if (play?.LastReplay is not { } replay) return;
+        PlaySound(SoundIngame.Click);
+        play.Watch(replay, Replay.ReplayOrigin.WinDialog);
+    }
+
     public void OnRetryClick()
     {
         PlaySound(SoundIngame.Click);

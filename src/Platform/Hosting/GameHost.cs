@@ -50,7 +50,22 @@ public class GameHost
 
     public void Enqueue(InputEvent e) => _input.Enqueue(e);
 
+    /// <summary>While set, decides how many frames a <see cref="Tick"/> runs and their lengths; see <see cref="IFramePacer"/>.</summary>
+    public IFramePacer? Pacer { get; set; }
+
     public void Tick(float deltaTime)
+    {
+        if (Pacer is not { } pacer)
+        {
+            RunFrame(deltaTime);
+            return;
+        }
+        // Input queued for this display frame is taken by the first of its frames.
+        int frames = Math.Max(1, pacer.FramesPerTick);
+        for (int i = 0; i < frames; i++) RunFrame(pacer.FrameTime(deltaTime));
+    }
+
+    private void RunFrame(float deltaTime)
     {
         MakeCurrent();
         Clock.Advance(deltaTime);

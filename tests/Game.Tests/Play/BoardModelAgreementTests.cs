@@ -27,7 +27,9 @@ public class BoardModelAgreementTests
     public void The_screen_shows_what_the_model_decides_move_after_move(int seed, int[] levels)
     {
         var random = new RecordingRandom(new SeededRandom(seed));
-        var kit = new SceneKit(new SceneOptions { Resources = TestServices.ShippedResources(), Random = random });
+        var kit = new SceneKit(new SceneOptions { Resources = TestServices.ShippedResources(), Seed = seed });
+        // Each game draws from a source of its own seed; the model deals its shuffles from the same draws.
+        kit.Scene.Play.DealRandomOver = own => random.Over(own);
         kit.OpenLevel(levels[0]);
         var host = kit.Host;
         var play = kit.Scene.Play;
@@ -189,6 +191,13 @@ public class BoardModelAgreementTests
     private sealed class RecordingRandom(IRandomSource inner) : IRandomSource
     {
         public List<(int Max, int Value)> Draws { get; } = new();
+
+        /// <summary>Keeps the draws of a game's own source from now on.</summary>
+        public RecordingRandom Over(IRandomSource own)
+        {
+            inner = own;
+            return this;
+        }
 
         public int Range(int min, int maxExclusive)
         {

@@ -174,6 +174,28 @@ public class EscapeKeyTests
             Assert.Equal((true, false, false, false), f.Showing);
             Assert.False(Dialog(f, NavScreen.Home, "Quit").IsOpen);
         }),
+        ["Play/ReplayEnded"] = new(f =>
+        {
+            // A game left after a few frames, watched to its end from the menus.
+            StartGame(f);
+            f.Host.Step(5);
+            f.Scene.Play.OnBackClick();
+            f.Scene.Play.Watch(f.Scene.Play.LastReplay!, Tilestack.Game.Replay.ReplayOrigin.Menus);
+            f.Host.Step(f.Scene.Play.LastReplay!.EndFrame + 2);
+            Assert.True(f.Scene.Play.ReplayEnded);
+        }, false, (f, _) =>
+        {
+            Assert.False(f.Scene.Play.IsReplaying);
+            Assert.False(f.Scene.Play.IsShowing);
+            Assert.False(f.Scene.Play.ReplayBar!.Ended!.ActiveSelf);
+            Assert.Equal((true, false, false, false), f.Showing);
+        }),
+        ["ReplayNotice"] = new(f => f.Scene.Play.RefuseReplay(Tilestack.Game.Replay.ReplayProblem.Damaged, "broken.replay"), false, (f, _) =>
+        {
+            Assert.False(f.Scene.Play.ReplayBar!.NoticeShows);
+            Assert.True(f.Home.IsShowing);
+            Assert.False(Dialog(f, NavScreen.Home, "Quit").IsOpen);
+        }),
         ["ReviewSheet"] = new(f => { StartGame(f); f.Scene.Play.WinGame(); ReviewSheet(f).Show(); }, false, (f, _) =>
         {
             // The store's sheet goes first; the win dialog under it stays.
