@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Tilestack.Game.Board;
+using Tilestack.Game.Board.Bot;
 using Tilestack.LevelForge;
 using Tilestack.LevelForge.Bot;
 

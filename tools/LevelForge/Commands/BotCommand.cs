@@ -1,3 +1,4 @@
+using Tilestack.Game.Board.Bot;
 using Tilestack.LevelForge.Bot;
 using Tilestack.LevelForge.Design;
 
@@ -53,7 +54,7 @@ internal static class BotCommand
             int types = BotDeal.TypeCount(level, number, kind == LevelKind.Daily, themeTypes);
             // Each level has its own stream, so the figures do not depend on thread timing.
             var random = ForgeRandom.For(seed, kind.ToString(), number);
-            int wins = BotPlayer.Wins(layout, types, deals, random, depth);
+            int wins = BotBatch.Wins(layout, types, deals, random, depth);
             outcomes[i] = new LevelOutcome(number, layout.Count, layout.Layers, types, level.TotalTime, wins, deals);
         });
         return outcomes.ToList();

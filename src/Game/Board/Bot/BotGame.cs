@@ -1,19 +1,17 @@
-using Tilestack.Game.Board;
-
-namespace Tilestack.LevelForge.Bot;
+namespace Tilestack.Game.Board.Bot;
 
 /// <summary>
 /// One deal in play on the game's own <see cref="BoardModel"/>: the board, the free tiles and the
 /// holder, with the counts the strategy reads. Every move can be taken back, so the strategy can look
 /// ahead without copying the game.
 /// </summary>
-internal sealed class BotGame
+public sealed class BotGame
 {
     public const int HolderSlots = BoardModel.HolderSlots;
 
     private readonly BoardModel _model;
 
-    public BotGame(BotLayout layout, int[] types, int typeCount)
+    public BotGame(BotLayout layout, IReadOnlyList<int> types, int typeCount)
     {
         // Its choices read only how many of each type wait, so the holder's order is left out.
         _model = new BoardModel(layout.Graph, types, typeCount, keepHolderOrder: false);

@@ -1,12 +1,10 @@
-using Tilestack.Game.Board;
-
-namespace Tilestack.LevelForge.Bot;
+namespace Tilestack.Game.Board.Bot;
 
 /// <summary>
 /// Who covers whom on one layout: the game's own <see cref="CoverGraph"/>, worked out once and shared
 /// by every deal the bot plays on it.
 /// </summary>
-internal sealed class BotLayout
+public sealed class BotLayout
 {
     private BotLayout(CoverGraph graph)
     {
