@@ -3,19 +3,30 @@ namespace Tilestack.Game.Board.Bot;
 /// <summary>
 /// One deal in play on the game's own <see cref="BoardModel"/>: the board, the free tiles and the
 /// holder, with the counts the strategy reads. Every move can be taken back, so the strategy can look
-/// ahead without copying the game.
+/// ahead without copying the game, and nothing is allocated after the game is set up.
 /// </summary>
 public sealed class BotGame
 {
     public const int HolderSlots = BoardModel.HolderSlots;
 
     private readonly BoardModel _model;
+    // The types waiting in the holder, at most six, so scoring a position need not visit every type.
+    private readonly int[] _heldTypes;
+    private readonly int[] _heldAt;
+    private int _heldCount;
+    // Tiles taken and not taken back, latest last.
+    private readonly int[] _taken;
+    private int _takenCount;
 
     public BotGame(BotLayout layout, IReadOnlyList<int> types, int typeCount)
     {
         // Its choices read only how many of each type wait, so the holder's order is left out.
         _model = new BoardModel(layout.Graph, types, typeCount, keepHolderOrder: false);
         TypeCount = typeCount;
+        _heldTypes = new int[_model.TypeCount];
+        _heldAt = new int[_model.TypeCount];
+        Array.Fill(_heldAt, -1);
+        _taken = new int[layout.Count];
     }
 
     /// <summary>The model the deal is played on.</summary>
@@ -45,12 +56,55 @@ public sealed class BotGame
     /// <summary>How many tiles would become free if <paramref name="tile"/> left the board.</summary>
     public int Uncovers(int tile) => _model.Uncovers(tile);
 
-    /// <summary>Moves a free tile to the holder; returns whether it completed a triple.</summary>
-    public bool Take(int tile) => _model.Take(tile).Triple;
+    /// <summary>Types with three or more free tiles.</summary>
+    public int TypesWithThreeFree => _model.TypesWithThreeFree;
 
-    /// <summary>Takes back the latest move, which must be <paramref name="tile"/>'s.</summary>
-    public void Undo(int tile, bool triple)
+    /// <summary>Distinct types waiting in the holder.</summary>
+    public int HeldTypeCount => _heldCount;
+
+    /// <summary>The i-th of the types waiting in the holder, in no particular order.</summary>
+    public int HeldTypeAt(int i) => _heldTypes[i];
+
+    /// <summary>Moves a free tile to the holder; returns whether it completed a triple.</summary>
+    public bool Take(int tile)
+    {
+        bool triple = _model.Take(tile).Triple;
+        _taken[_takenCount++] = tile;
+        Track(_model.TypeOf(tile));
+        return triple;
+    }
+
+    /// <summary>
+    /// Leaves the game as taking <paramref name="tile"/> and taking it back would, for a tile whose
+    /// taking is already known to lose: only its place in the free list changes.
+    /// </summary>
+    public void PassOver(int tile) => _model.PassOver(tile);
+
+    /// <summary>Takes back the latest move.</summary>
+    public void Undo()
     {
         _model.Retract();
+        Track(_model.TypeOf(_taken[--_takenCount]));
+    }
+
+    /// <summary>Takes back the latest move, which must be <paramref name="tile"/>'s.</summary>
+    public void Undo(int tile, bool triple) => Undo();
+
+    // Keeps the type's place in the list of held types in step with the holder.
+    private void Track(int type)
+    {
+        bool held = _model.InHolder(type) > 0;
+        int at = _heldAt[type];
+        if (held == at >= 0) return;
+        if (held)
+        {
+            _heldAt[type] = _heldCount;
+            _heldTypes[_heldCount++] = type;
+            return;
+        }
+        int last = _heldTypes[--_heldCount];
+        _heldTypes[at] = last;
+        _heldAt[last] = at;
+        _heldAt[type] = -1;
     }
 }

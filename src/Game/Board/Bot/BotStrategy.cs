@@ -7,6 +7,14 @@ namespace Tilestack.Game.Board.Bot;
 /// holder types with partners in sight are good. Near a full holder it looks one move further.
 /// The bot sees every face, as a player half sees the covered ones.
 /// </summary>
+/// <remarks>
+/// The levels were tuned with these choices, ties included, and a tie goes to the tile first in
+/// the free list, whose order the look-ahead itself shuffles as it takes and returns tiles. So the
+/// look-ahead visits every line it always did, in the same order; what is saved is the work per
+/// line: a tile that would fill the holder is known to lose without being taken, a position with
+/// no safe move is known from a few counts instead of a walk over the free tiles, and a position is
+/// scored from the holder's types alone.
+/// </remarks>
 public sealed class BotStrategy
 {
     public const int DefaultDepth = 2;
@@ -17,9 +25,10 @@ public sealed class BotStrategy
     private const double Won = 1e9;
 
     private readonly int _depth;
-    private readonly List<(int Tile, bool Triple)> _trail = new();
 
     public BotStrategy(int depth = DefaultDepth) => _depth = Math.Max(1, depth);
+
+    public int Depth => _depth;
 
     public int Choose(BotGame game)
     {
@@ -46,6 +55,7 @@ public sealed class BotStrategy
     /// <summary>A tile that completes a triple, or starts one that free tiles can finish; -1 when there is none.</summary>
     private static int SafeMove(BotGame game)
     {
+        if (!MaySafelyMove(game)) return -1;
         int bestTile = -1, bestNeed = int.MaxValue, bestUncovers = -1;
         for (int i = 0; i < game.FreeCount; i++)
         {
@@ -66,21 +76,44 @@ public sealed class BotStrategy
         return bestTile;
     }
 
+    /// <summary>
+    /// Whether any type could give a safe move: one the holder waits for with enough free partners,
+    /// or three free of a type the holder has room to start. False means <see cref="SafeMove"/> finds none.
+    /// </summary>
+    private static bool MaySafelyMove(BotGame game)
+    {
+        int holder = game.HolderTotal;
+        if (game.TypesWithThreeFree > 0 && holder + 2 < BotGame.HolderSlots) return true;
+        for (int i = 0; i < game.HeldTypeCount; i++)
+        {
+            int type = game.HeldTypeAt(i);
+            int held = game.InHolder(type);
+            if (held + game.FreeOfType(type) >= 3 && holder + 2 - held < BotGame.HolderSlots) return true;
+        }
+        return false;
+    }
+
     private double ScoreAfter(BotGame game, int tile, int depth, bool extended)
     {
-        int mark = _trail.Count;
-        _trail.Add((tile, game.Take(tile)));
+        if (game.HolderTotal >= BotGame.HolderSlots - 1 && game.InHolder(game.TypeOf(tile)) < 2)
+        {
+            // It fills the holder without a triple; only the free list's order has to look as if it was tried.
+            game.PassOver(tile);
+            return Lost;
+        }
+        game.Take(tile);
+        int taken = 1;
         double score;
         if (game.Lost) score = Lost;
         else
         {
-            PlaySafeMoves(game);
+            taken += PlaySafeMoves(game);
             if (game.Won) score = Won;
             else if (depth > 1) score = BestNext(game, depth - 1, extended);
             else if (!extended && game.HolderTotal >= DangerAt) score = BestNext(game, 1, extended: true);
-            else score = Evaluate(game, _trail.Count - mark);
+            else score = Evaluate(game, taken);
         }
-        Rewind(game, mark);
+        for (; taken > 0; taken--) game.Undo();
         return score;
     }
 
@@ -97,27 +130,25 @@ public sealed class BotStrategy
         return best;
     }
 
-    private void PlaySafeMoves(BotGame game)
+    private static int PlaySafeMoves(BotGame game)
     {
+        int taken = 0;
         for (int tile = SafeMove(game); tile >= 0 && !game.Won; tile = SafeMove(game))
         {
-            _trail.Add((tile, game.Take(tile)));
+            game.Take(tile);
+            taken++;
         }
+        return taken;
     }
 
-    private void Rewind(BotGame game, int mark)
-    {
-        for (int i = _trail.Count - 1; i >= mark; i--) game.Undo(_trail[i].Tile, _trail[i].Triple);
-        _trail.RemoveRange(mark, _trail.Count - mark);
-    }
-
+    // Every term is a multiple of a half, so the sum is exact in any order of the held types.
     private static double Evaluate(BotGame game, int tilesPlayed)
     {
         double score = -10.0 * game.HolderTotal + 0.5 * game.FreeCount + 0.5 * tilesPlayed;
-        for (int type = 0; type < game.TypeCount; type++)
+        for (int i = 0; i < game.HeldTypeCount; i++)
         {
+            int type = game.HeldTypeAt(i);
             int held = game.InHolder(type);
-            if (held == 0) continue;
             int need = 3 - held;
             // A held type with partners free, or one tile away from free, is on its way out of the holder.
             int free = Math.Min(game.FreeOfType(type), need);
