@@ -122,6 +122,9 @@ public sealed partial class BoardModel
 
     public int CellOf(int tile) => _graph.CellOf(tile);
 
+    /// <summary>Tiles on the board that cover <paramref name="tile"/>.</summary>
+    public int BlockersOf(int tile) => _blockers[tile];
+
     public bool IsFree(int tile) => _state[tile] == TileState.OnBoard && _blockers[tile] == 0;
 
     /// <summary>Tiles of <paramref name="type"/> waiting in the holder.</summary>

@@ -32,7 +32,6 @@ public sealed class BotGame
     /// <summary>The model the deal is played on.</summary>
     public BoardModel Model => _model;
 
-    public int Remaining => _model.Remaining;
     public int HolderTotal => _model.HolderTotal;
     public int FreeCount => _model.FreeCount;
     public int TypeCount { get; }
@@ -55,6 +54,16 @@ public sealed class BotGame
 
     /// <summary>How many tiles would become free if <paramref name="tile"/> left the board.</summary>
     public int Uncovers(int tile) => _model.Uncovers(tile);
+
+    /// <summary>The lower tiles <paramref name="tile"/> covers, on the board or not.</summary>
+    public int[] Covers(int tile) => _model.Graph.Covers(tile);
+
+    /// <summary>Tiles on the board covering <paramref name="tile"/>.</summary>
+    public int BlockersOf(int tile) => _model.BlockersOf(tile);
+
+    public bool OnBoard(int tile) => _model.StateOf(tile) == TileState.OnBoard;
+
+    public int Remaining => _model.Remaining;
 
     /// <summary>Types with three or more free tiles.</summary>
     public int TypesWithThreeFree => _model.TypesWithThreeFree;

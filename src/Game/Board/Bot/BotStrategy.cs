@@ -11,9 +11,10 @@ namespace Tilestack.Game.Board.Bot;
 /// The levels were tuned with these choices, ties included, and a tie goes to the tile first in
 /// the free list, whose order the look-ahead itself shuffles as it takes and returns tiles. So the
 /// look-ahead visits every line it always did, in the same order; what is saved is the work per
-/// line: a tile that would fill the holder is known to lose without being taken, a position with
-/// no safe move is known from a few counts instead of a walk over the free tiles, and a position is
-/// scored from the holder's types alone.
+/// line: a tile that would fill the holder is known to lose without being taken, a last move that
+/// no triple follows is scored from the counts it would change, a position with no safe move is
+/// known from the holder's types instead of a walk over the free tiles, and a position is scored
+/// from the holder's types alone.
 /// </remarks>
 public sealed class BotStrategy
 {
@@ -25,6 +26,11 @@ public sealed class BotStrategy
     private const double Won = 1e9;
 
     private readonly int _depth;
+    // What a tile's taking would change of each type's free and near counts, for scoring it untaken.
+    private int[] _freeDelta = [];
+    private int[] _nearDelta = [];
+    private int[] _touched = [];
+    private int _touchedCount;
 
     public BotStrategy(int depth = DefaultDepth) => _depth = Math.Max(1, depth);
 
@@ -53,23 +59,22 @@ public sealed class BotStrategy
     }
 
     /// <summary>A tile that completes a triple, or starts one that free tiles can finish; -1 when there is none.</summary>
+    /// <remarks>The fewest tiles still needed wins, then the most tiles uncovered, then the first in the free list.</remarks>
     private static int SafeMove(BotGame game)
     {
-        if (!MaySafelyMove(game)) return -1;
-        int bestTile = -1, bestNeed = int.MaxValue, bestUncovers = -1;
+        int bestNeed = FewestNeeded(game);
+        if (bestNeed < 0) return -1;
+        int bestTile = -1, bestUncovers = -1;
         for (int i = 0; i < game.FreeCount; i++)
         {
             int tile = game.FreeAt(i);
             int type = game.TypeOf(tile);
-            int need = 3 - game.InHolder(type);
-            if (game.InHolder(type) + game.FreeOfType(type) < 3) continue;
-            // The tiles before the last of the triple must fit without filling the holder.
-            if (game.HolderTotal + need - 1 >= BotGame.HolderSlots) continue;
+            int held = game.InHolder(type);
+            if (3 - held != bestNeed || held + game.FreeOfType(type) < 3) continue;
             int uncovers = game.Uncovers(tile);
-            if (need < bestNeed || need == bestNeed && uncovers > bestUncovers)
+            if (uncovers > bestUncovers)
             {
                 bestTile = tile;
-                bestNeed = need;
                 bestUncovers = uncovers;
             }
         }
@@ -77,20 +82,21 @@ public sealed class BotStrategy
     }
 
     /// <summary>
-    /// Whether any type could give a safe move: one the holder waits for with enough free partners,
-    /// or three free of a type the holder has room to start. False means <see cref="SafeMove"/> finds none.
+    /// The fewest tiles any safe move still needs: a type the holder waits for with enough free
+    /// partners, or three free of a new type; -1 when no type can give a safe move.
     /// </summary>
-    private static bool MaySafelyMove(BotGame game)
+    private static int FewestNeeded(BotGame game)
     {
-        int holder = game.HolderTotal;
-        if (game.TypesWithThreeFree > 0 && holder + 2 < BotGame.HolderSlots) return true;
+        int holder = game.HolderTotal, fewest = -1;
         for (int i = 0; i < game.HeldTypeCount; i++)
         {
             int type = game.HeldTypeAt(i);
-            int held = game.InHolder(type);
-            if (held + game.FreeOfType(type) >= 3 && holder + 2 - held < BotGame.HolderSlots) return true;
+            int held = game.InHolder(type), need = 3 - held;
+            // The tiles before the last of the triple must fit without filling the holder.
+            if (held + game.FreeOfType(type) >= 3 && holder + need - 1 < BotGame.HolderSlots && (fewest < 0 || need < fewest)) fewest = need;
         }
-        return false;
+        if (fewest < 0 && game.TypesWithThreeFree > 0 && holder + 2 < BotGame.HolderSlots) fewest = 3;
+        return fewest;
     }
 
     private double ScoreAfter(BotGame game, int tile, int depth, bool extended)
@@ -100,6 +106,11 @@ public sealed class BotStrategy
             // It fills the holder without a triple; only the free list's order has to look as if it was tried.
             game.PassOver(tile);
             return Lost;
+        }
+        if (depth == 1 && TryScoreUntaken(game, tile, extended, out double untaken))
+        {
+            game.PassOver(tile);
+            return untaken;
         }
         game.Take(tile);
         int taken = 1;
@@ -115,6 +126,80 @@ public sealed class BotStrategy
         }
         for (; taken > 0; taken--) game.Undo();
         return score;
+    }
+
+    /// <summary>
+    /// The score of a last move worked out without taking it, when no triple follows it: the counts
+    /// it would change are read off the tiles it covers. False where the move must be played out.
+    /// </summary>
+    private bool TryScoreUntaken(BotGame game, int tile, bool extended, out double score)
+    {
+        score = 0;
+        int type = game.TypeOf(tile), held = game.InHolder(type);
+        int holder = game.HolderTotal + 1;
+        // A triple makes room for every type, so safe moves may follow anywhere; the last tile wins.
+        if (held == 2 || game.Remaining == 1 || !extended && holder >= DangerAt) return false;
+
+        if (_freeDelta.Length < game.TypeCount)
+        {
+            _freeDelta = new int[game.TypeCount];
+            _nearDelta = new int[game.TypeCount];
+            _touched = new int[game.TypeCount];
+        }
+        int freed = 0;
+        bool safeFollows = false;
+        foreach (int c in game.Covers(tile))
+        {
+            if (!game.OnBoard(c)) continue;
+            int blockers = game.BlockersOf(c);
+            if (blockers > 2) continue;
+            int t = game.TypeOf(c);
+            if (_freeDelta[t] == 0 && _nearDelta[t] == 0) _touched[_touchedCount++] = t;
+            if (blockers == 1)
+            {
+                _freeDelta[t]++;
+                freed++;
+            }
+            else _nearDelta[t]++;
+        }
+        for (int i = 0; i < _touchedCount; i++)
+        {
+            int t = _touched[i];
+            // Before the move no type offered a safe move, so only a type with tiles freed by it can.
+            int h = game.InHolder(t) + (t == type ? 1 : 0);
+            int free = game.FreeOfType(t) + _freeDelta[t] - (t == type ? 1 : 0);
+            if (_freeDelta[t] > 0 && h + free >= 3 && holder + 2 - h < BotGame.HolderSlots) safeFollows = true;
+        }
+        if (!safeFollows)
+        {
+            score = -10.0 * holder + 0.5 * (game.FreeCount - 1 + freed) + 0.5;
+            bool typeCounted = false;
+            for (int i = 0; i < game.HeldTypeCount; i++)
+            {
+                int t = game.HeldTypeAt(i);
+                typeCounted |= t == type;
+                score += HeldScore(game, t, type);
+            }
+            if (!typeCounted) score += HeldScore(game, type, type);
+        }
+        for (int i = 0; i < _touchedCount; i++)
+        {
+            _freeDelta[_touched[i]] = 0;
+            _nearDelta[_touched[i]] = 0;
+        }
+        _touchedCount = 0;
+        return !safeFollows;
+    }
+
+    // A held type's share of the score once a tile of type moved is taken, as Evaluate counts it.
+    private double HeldScore(BotGame game, int t, int moved)
+    {
+        int own = t == moved ? 1 : 0;
+        int held = game.InHolder(t) + own;
+        int need = 3 - held;
+        int free = Math.Min(game.FreeOfType(t) + _freeDelta[t] - own, need);
+        int near = Math.Min(game.NearOfType(t) + _nearDelta[t] - own, need) - free;
+        return 3.0 * free + 1.5 * near - (held == 1 ? 1.5 : 0);
     }
 
     private double BestNext(BotGame game, int depth, bool extended)
