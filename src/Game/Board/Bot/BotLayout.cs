@@ -31,6 +31,9 @@ public sealed class BotLayout
     /// <summary>Layers in use: the highest layer plus one.</summary>
     public int Layers => Graph.Layers;
 
+    /// <summary>The layout of a board already built, such as the one a deal gives.</summary>
+    public static BotLayout Of(CoverGraph graph) => new(graph);
+
     public static BotLayout From(LevelData level)
     {
         int n = Math.Min(level.X_Pos.Count, Math.Min(level.Y_Pos.Count, level.Z_Pos.Count));
