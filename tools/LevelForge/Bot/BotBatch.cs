@@ -26,18 +26,30 @@ internal static class BotBatch
     /// <summary>Wins on each layout, in the order given, from <paramref name="deals"/> deals each.</summary>
     public static int[] Wins(IReadOnlyList<BotWork> work, int deals, int depth, bool parallel = true)
     {
-        var dealt = new int[work.Count][][];
-        for (int w = 0; w < work.Count; w++)
+        var dealt = new List<BotDealt>(work.Count);
+        foreach (var w in work)
         {
-            dealt[w] = new int[deals][];
-            for (int d = 0; d < deals; d++) dealt[w][d] = BotDeal.Deal(work[w].Layout.Count, work[w].TypeCount, work[w].Random);
+            var types = new int[deals][];
+            for (int d = 0; d < deals; d++) types[d] = BotDeal.Deal(w.Layout.Count, w.TypeCount, w.Random);
+            dealt.Add(new BotDealt(w.Layout, w.TypeCount, types));
         }
+        return Wins(dealt, depth, parallel);
+    }
 
-        var won = new bool[work.Count * deals];
+    /// <summary>Wins on each layout's own deals, in the order given.</summary>
+    public static int[] Wins(IReadOnlyList<BotDealt> levels, int depth, bool parallel = true)
+    {
+        // Work item i is deal i - first[l] of level l.
+        var first = new int[levels.Count + 1];
+        for (int l = 0; l < levels.Count; l++) first[l + 1] = first[l] + levels[l].Deals.Count;
+        var won = new bool[first[^1]];
+        var levelOf = new int[won.Length];
+        for (int l = 0; l < levels.Count; l++) Array.Fill(levelOf, l, first[l], first[l + 1] - first[l]);
+
         void PlayItem(int item, BotStrategy strategy)
         {
-            var w = work[item / deals];
-            won[item] = BotPlayer.Play(w.Layout, dealt[item / deals][item % deals], w.TypeCount, strategy);
+            var level = levels[levelOf[item]];
+            won[item] = BotPlayer.Play(level.Layout, level.Deals[item - first[levelOf[item]]], level.TypeCount, strategy);
         }
         if (parallel)
         {
@@ -53,8 +65,8 @@ internal static class BotBatch
             for (int item = 0; item < won.Length; item++) PlayItem(item, strategy);
         }
 
-        var wins = new int[work.Count];
-        for (int item = 0; item < won.Length; item++) if (won[item]) wins[item / deals]++;
+        var wins = new int[levels.Count];
+        for (int item = 0; item < won.Length; item++) if (won[item]) wins[levelOf[item]]++;
         return wins;
     }
 }

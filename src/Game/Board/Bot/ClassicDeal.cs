@@ -10,11 +10,14 @@ namespace Tilestack.Game.Board.Bot;
 /// </summary>
 public sealed class ClassicDeal
 {
-    private ClassicDeal(List<int> sprites, List<int> types, BoardModel board)
+    private readonly LevelData _level;
+    private BoardModel? _board;
+
+    private ClassicDeal(LevelData level, List<int> sprites, List<int> types)
     {
+        _level = level;
         Sprites = sprites;
         Types = types;
-        Board = board;
     }
 
     /// <summary>The theme's sprite of each type, by type.</summary>
@@ -23,8 +26,8 @@ public sealed class ClassicDeal
     /// <summary>The type of each placed tile, in placement order.</summary>
     public IReadOnlyList<int> Types { get; }
 
-    /// <summary>The dealt board, every tile on it.</summary>
-    public BoardModel Board { get; }
+    /// <summary>The dealt board, every tile on it; built when first asked for, as a batch of deals may need only the types.</summary>
+    public BoardModel Board => _board ??= Build();
 
     public static ClassicDeal Deal(LevelData level, int levelNumber, int spriteCount, IRandomSource random)
     {
@@ -43,14 +46,19 @@ public sealed class ClassicDeal
         }
 
         var types = n < 3 ? new List<int>() : TileTypeDeal.DealPositions(n, sprites.Count, random, LevelPlayability.PlaceableTiles(level));
-        var layers = new int[types.Count];
-        var cells = new int[types.Count];
-        for (int i = 0; i < types.Count; i++)
+        return new ClassicDeal(level, sprites, types);
+    }
+
+    // Placed tiles are the layout's first positions, in file order, as the screen places them.
+    private BoardModel Build()
+    {
+        var layers = new int[Types.Count];
+        var cells = new int[Types.Count];
+        for (int i = 0; i < Types.Count; i++)
         {
-            layers[i] = level.Z_Pos[i];
-            cells[i] = GridFold.ToCell(level.X_Pos[i], level.Y_Pos[i]);
+            layers[i] = _level.Z_Pos[i];
+            cells[i] = GridFold.ToCell(_level.X_Pos[i], _level.Y_Pos[i]);
         }
-        var board = new BoardModel(new CoverGraph(layers, cells, BoardLimits.Layers), types, sprites.Count);
-        return new ClassicDeal(sprites, types, board);
+        return new BoardModel(new CoverGraph(layers, cells, BoardLimits.Layers), Types, Sprites.Count);
     }
 }
