@@ -11,7 +11,8 @@ namespace Tilestack.Bench;
 /// The bot playing whole games on this thread, as the level tool's tables and the fair deal play
 /// them: an easy level of map 2, middle ones of maps 4 and 5, and the largest of map 6. The same
 /// sixteen deals every round, so rounds compare; the figure is per game, so one second divided by
-/// it is games per CPU-second.
+/// it is games per CPU-second. The first look-ahead plays the same deals to the same moves, so the
+/// ratio is what the faster one saves.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -37,6 +38,21 @@ public class BotGameBenchmark
         for (int d = 0; d < Deals; d++) _deals[d] = BotDeal.Deal(_layout.Count, _types, random);
         _strategy = new BotStrategy();
         Console.WriteLine($"// level {Level}: {_layout.Count} tiles, {_types} types");
+    }
+
+    /// <summary>One game played to its end by the look-ahead as first written.</summary>
+    [Benchmark(OperationsPerInvoke = Deals, Baseline = true)]
+    public int FirstLookAhead()
+    {
+        var strategy = new ReferenceStrategy();
+        int wins = 0;
+        foreach (var types in _deals)
+        {
+            var game = new BotGame(_layout, types, _types);
+            while (!game.Won && !game.Lost && game.FreeCount > 0) game.Take(strategy.Choose(game));
+            if (game.Won) wins++;
+        }
+        return wins;
     }
 
     /// <summary>One game played to its end.</summary>

@@ -45,6 +45,9 @@ public sealed class BotGame
 
     public void CopyFree(Span<int> into) => _model.FreePile.CopyTo(into);
 
+    /// <summary>The free tiles in the order the bot reads them; changed by every move.</summary>
+    public ReadOnlySpan<int> FreePile => _model.FreePile;
+
     public int TypeOf(int tile) => _model.TypeOf(tile);
     public int InHolder(int type) => _model.InHolder(type);
     public int FreeOfType(int type) => _model.FreeOfType(type);

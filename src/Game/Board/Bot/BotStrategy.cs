@@ -62,15 +62,17 @@ public sealed class BotStrategy
     /// <remarks>The fewest tiles still needed wins, then the most tiles uncovered, then the first in the free list.</remarks>
     private static int SafeMove(BotGame game)
     {
-        int bestNeed = FewestNeeded(game);
+        int bestNeed = FewestNeeded(game, out int candidates);
         if (bestNeed < 0) return -1;
         int bestTile = -1, bestUncovers = -1;
-        for (int i = 0; i < game.FreeCount; i++)
+        var free = game.FreePile;
+        for (int i = 0; i < free.Length && candidates != 0; i++)
         {
-            int tile = game.FreeAt(i);
+            int tile = free[i];
             int type = game.TypeOf(tile);
             int held = game.InHolder(type);
             if (3 - held != bestNeed || held + game.FreeOfType(type) < 3) continue;
+            candidates--;
             int uncovers = game.Uncovers(tile);
             if (uncovers > bestUncovers)
             {
@@ -83,19 +85,31 @@ public sealed class BotStrategy
 
     /// <summary>
     /// The fewest tiles any safe move still needs: a type the holder waits for with enough free
-    /// partners, or three free of a new type; -1 when no type can give a safe move.
+    /// partners, or three free of a new type; -1 when no type can give a safe move. The free
+    /// tiles that could make such a move are counted for the held types; -1 when not counted.
     /// </summary>
-    private static int FewestNeeded(BotGame game)
+    private static int FewestNeeded(BotGame game, out int candidates)
     {
         int holder = game.HolderTotal, fewest = -1;
+        candidates = 0;
         for (int i = 0; i < game.HeldTypeCount; i++)
         {
             int type = game.HeldTypeAt(i);
-            int held = game.InHolder(type), need = 3 - held;
+            int held = game.InHolder(type), need = 3 - held, free = game.FreeOfType(type);
             // The tiles before the last of the triple must fit without filling the holder.
-            if (held + game.FreeOfType(type) >= 3 && holder + need - 1 < BotGame.HolderSlots && (fewest < 0 || need < fewest)) fewest = need;
+            if (held + free < 3 || holder + need - 1 >= BotGame.HolderSlots) continue;
+            if (fewest < 0 || need < fewest)
+            {
+                fewest = need;
+                candidates = 0;
+            }
+            if (need == fewest) candidates += free;
         }
-        if (fewest < 0 && game.TypesWithThreeFree > 0 && holder + 2 < BotGame.HolderSlots) fewest = 3;
+        if (fewest < 0 && game.TypesWithThreeFree > 0 && holder + 2 < BotGame.HolderSlots)
+        {
+            fewest = 3;
+            candidates = -1;
+        }
         return fewest;
     }
 

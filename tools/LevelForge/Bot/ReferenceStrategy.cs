@@ -1,11 +1,12 @@
 using Tilestack.Game.Board.Bot;
 
-namespace Tilestack.LevelForge.Tests.Bot;
+namespace Tilestack.LevelForge.Bot;
 
 /// <summary>
 /// The bot's look-ahead as it was first written: every free tile tried with a full scan for safe
 /// moves after each simulated one. The shipped levels were picked with its choices, so the fast
-/// strategy must choose exactly as it does; slow, but kept as the yardstick.
+/// strategy must choose exactly as it does; slow, but kept as the yardstick the tests compare
+/// choices with and the benchmarks compare speed with.
 /// </summary>
 internal sealed class ReferenceStrategy
 {
