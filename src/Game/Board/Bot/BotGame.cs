@@ -22,9 +22,10 @@ public sealed class BotGame
     {
         // Its choices read only how many of each type wait, so the holder's order is left out.
         _model = new BoardModel(layout.Graph, types, typeCount, keepHolderOrder: false);
-        TypeCount = typeCount;
-        _heldTypes = new int[_model.TypeCount];
-        _heldAt = new int[_model.TypeCount];
+        // The deal's own types count too, should it hold more than it was told.
+        TypeCount = _model.TypeCount;
+        _heldTypes = new int[TypeCount];
+        _heldAt = new int[TypeCount];
         Array.Fill(_heldAt, -1);
         _taken = new int[layout.Count];
     }

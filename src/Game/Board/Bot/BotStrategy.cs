@@ -14,7 +14,8 @@ namespace Tilestack.Game.Board.Bot;
 /// line: a tile that would fill the holder is known to lose without being taken, a last move that
 /// no triple follows is scored from the counts it would change, a position with no safe move is
 /// known from the holder's types instead of a walk over the free tiles, and a position is scored
-/// from the holder's types alone.
+/// from the holder's types alone. A strategy keeps scratch counts between calls, so each thread
+/// needs its own.
 /// </remarks>
 public sealed class BotStrategy
 {
