@@ -33,9 +33,6 @@ public sealed class BotGame
     /// <summary>The model the deal is played on.</summary>
     public BoardModel Model => _model;
 
-    /// <summary>Tiles of the deal, on the board or not.</summary>
-    public int TileCount => _model.Count;
-
     public int HolderTotal => _model.HolderTotal;
     public int FreeCount => _model.FreeCount;
     public int TypeCount { get; }

@@ -32,13 +32,6 @@ public sealed class BotStrategy
     private int[] _nearDelta = [];
     private int[] _touched = [];
     private int _touchedCount;
-    // Two first moves with no safe move after them reach the same board in either order, so at the
-    // default depth the last move's score is kept by the pair, for this choice only (by its stamp).
-    private double[] _pairScore = [];
-    private int[] _pairStamp = [];
-    private int _stamp;
-    private int _pairTiles;
-    private int _pairFirst = -1;
 
     public BotStrategy(int depth = DefaultDepth) => _depth = Math.Max(1, depth);
 
@@ -48,8 +41,6 @@ public sealed class BotStrategy
     {
         int safe = SafeMove(game);
         if (safe >= 0) return safe;
-
-        if (_depth == 2) NewPairs(game.TileCount);
 
         // Looking ahead reorders the free list, so walk a copy of it.
         Span<int> free = stackalloc int[game.FreeCount];
@@ -131,20 +122,9 @@ public sealed class BotStrategy
             game.PassOver(tile);
             return Lost;
         }
-        int pair = depth == 1 && !extended && _pairFirst >= 0 ? PairOf(_pairFirst, tile) : -1;
-        if (pair >= 0 && _pairStamp[pair] == _stamp)
-        {
-            game.PassOver(tile);
-            return _pairScore[pair];
-        }
         if (depth == 1 && TryScoreUntaken(game, tile, extended, out double untaken))
         {
             game.PassOver(tile);
-            if (pair >= 0)
-            {
-                _pairScore[pair] = untaken;
-                _pairStamp[pair] = _stamp;
-            }
             return untaken;
         }
         game.Take(tile);
@@ -155,37 +135,13 @@ public sealed class BotStrategy
         {
             taken += PlaySafeMoves(game);
             if (game.Won) score = Won;
-            else if (depth > 1)
-            {
-                // Only a first move of the default depth comes here with depth 2; the pair holds while no safe move followed it.
-                if (depth == 2 && _depth == 2 && taken == 1) _pairFirst = tile;
-                score = BestNext(game, depth - 1, extended);
-                _pairFirst = -1;
-            }
+            else if (depth > 1) score = BestNext(game, depth - 1, extended);
             else if (!extended && game.HolderTotal >= DangerAt) score = BestNext(game, 1, extended: true);
             else score = Evaluate(game, taken);
         }
         for (; taken > 0; taken--) game.Undo();
         return score;
     }
-
-    private void NewPairs(int tiles)
-    {
-        // Entries of earlier choices carry older stamps, so a board of another size can reuse the room.
-        _pairTiles = tiles;
-        if (tiles * tiles > _pairScore.Length)
-        {
-            _pairScore = new double[tiles * tiles];
-            _pairStamp = new int[tiles * tiles];
-        }
-        if (++_stamp == int.MaxValue)
-        {
-            Array.Clear(_pairStamp);
-            _stamp = 1;
-        }
-    }
-
-    private int PairOf(int a, int b) => a < b ? a * _pairTiles + b : b * _pairTiles + a;
 
     /// <summary>
     /// The score of a last move worked out without taking it, when no triple follows it: the counts
