@@ -1,4 +1,5 @@
 using Tilestack.Game.Board;
+using Tilestack.Game.Board.Bot;
 using Tilestack.LevelForge.Bot;
 
 namespace Tilestack.LevelForge.Tests;

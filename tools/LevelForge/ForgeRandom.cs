@@ -1,10 +1,12 @@
+using Tilestack.Platform.Services;
+
 namespace Tilestack.LevelForge;
 
 /// <summary>
 /// A small seeded generator of our own (SplitMix64), so the shipped layouts and the bot's figures
 /// come out the same on every machine and runtime version.
 /// </summary>
-internal sealed class ForgeRandom
+internal sealed class ForgeRandom : IRandomSource
 {
     private ulong _state;
 
@@ -29,6 +31,9 @@ internal sealed class ForgeRandom
 
     /// <summary>Uniform in 0 up to but excluding <paramref name="maxExclusive"/>; 0 for an empty range.</summary>
     public int Next(int maxExclusive) => maxExclusive <= 0 ? 0 : (int)(NextUInt64() % (ulong)maxExclusive);
+
+    /// <summary>The game's form of a draw, so the tool deals through the game's own dealing code.</summary>
+    public int Range(int min, int maxExclusive) => min + Next(maxExclusive - min);
 
     public double NextDouble() => (NextUInt64() >> 11) * (1.0 / (1UL << 53));
 }

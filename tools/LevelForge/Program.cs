@@ -13,6 +13,9 @@ internal static class Program
           check                    check every shipped level file; exit 1 listing problems
           bot [--deals N] [--levels] [--seed S] [--theme-types T] [--depth 1-4] [--kind level|daily]
                                    play random deals of every level and print win rates
+          fair-report [--deals N] [--levels] [--seed S] [--theme-types T] [--cap C]
+                                   how often a classic board, dealt as the game deals it,
+                                   is winnable by the bot, per map
           show <level|daily> <n>   draw one layout layer by layer
 
         The repository is found by walking up to Tilestack.slnx, or given with --root.
@@ -40,6 +43,7 @@ internal static class Program
             case "generate": return GenerateCommand.Run(content, Console.Out);
             case "check": return CheckCommand.Run(content, Console.Out);
             case "bot": return BotCommand.Run(content, options, Console.Out);
+            case "fair-report": return FairReportCommand.Run(content, options, Console.Out);
             case "show": return ShowCommand.Run(content, options, Console.Out);
             default:
                 Console.Error.WriteLine($"LevelForge: unknown command \"{options.Command}\".");

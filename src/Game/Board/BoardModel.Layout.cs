@@ -49,6 +49,7 @@ public sealed partial class BoardModel
             foreach (int c in _graph.Covers(upper)) _blockers[c]++;
         }
         Array.Clear(_freeOfType);
+        _typesWithThreeFree = 0;
         Array.Clear(_nearOfType);
         _free.Clear();
         Remaining = 0;

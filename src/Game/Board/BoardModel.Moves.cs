@@ -89,6 +89,17 @@ public sealed partial class BoardModel
         ReturnToBoard(tile, _seq[tile]);
     }
 
+    /// <summary>
+    /// What <see cref="Take"/> and <see cref="Retract"/> of a free tile leave behind, without the work:
+    /// the board and holder as they were, the tile at the end of the free pile in place of the last one.
+    /// Looking ahead uses it for a tile that would only fill the holder.
+    /// </summary>
+    public void PassOver(int tile)
+    {
+        _changed.Clear();
+        _free.MoveToEnd(tile);
+    }
+
     /// <summary>The undo booster: the last arrival goes back to its place on the board; its type's group stays, if empty. -1 with an empty holder.</summary>
     public int Undo()
     {
@@ -117,7 +128,7 @@ public sealed partial class BoardModel
             if (left == 0)
             {
                 _free.Add(c);
-                _freeOfType[_type[c]]++;
+                AddFree(_type[c], +1);
                 if (_keepsOrder) _changed.Add(c);
             }
             else if (left == 1) _nearOfType[_type[c]]++;
@@ -133,7 +144,7 @@ public sealed partial class BoardModel
             if (before == 0)
             {
                 _free.Remove(c);
-                _freeOfType[_type[c]]--;
+                AddFree(_type[c], -1);
                 if (_keepsOrder) _changed.Add(c);
             }
             else if (before == 1) _nearOfType[_type[c]]--;

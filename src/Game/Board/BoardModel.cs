@@ -28,6 +28,7 @@ public sealed partial class BoardModel
     // Room for what one move changes on any shipped board, so a move allocates nothing for it.
     private readonly List<int> _changed = new(64);
     private int[] _freeOfType = [];
+    private int _typesWithThreeFree;
     private int[] _nearOfType = [];
     private int[] _held = [];
     // Up to three tiles per type waiting in the holder, in arrival order.
@@ -121,12 +122,18 @@ public sealed partial class BoardModel
 
     public int CellOf(int tile) => _graph.CellOf(tile);
 
+    /// <summary>Tiles on the board that cover <paramref name="tile"/>.</summary>
+    public int BlockersOf(int tile) => _blockers[tile];
+
     public bool IsFree(int tile) => _state[tile] == TileState.OnBoard && _blockers[tile] == 0;
 
     /// <summary>Tiles of <paramref name="type"/> waiting in the holder.</summary>
     public int InHolder(int type) => type < _held.Length ? _held[type] : 0;
 
     public int FreeOfType(int type) => type < _freeOfType.Length ? _freeOfType[type] : 0;
+
+    /// <summary>Types with three or more free tiles: a triple the board offers whole, which the bot looks for after every move.</summary>
+    public int TypesWithThreeFree => _typesWithThreeFree;
 
     /// <summary>Tiles of a type on the board that are free or covered by a single tile.</summary>
     public int NearOfType(int type) => type < _nearOfType.Length ? _nearOfType[type] : 0;
@@ -143,8 +150,15 @@ public sealed partial class BoardModel
     private void Tally(int tile, int delta)
     {
         int type = _type[tile];
-        if (_blockers[tile] == 0) _freeOfType[type] += delta;
+        if (_blockers[tile] == 0) AddFree(type, delta);
         if (_blockers[tile] <= 1) _nearOfType[type] += delta;
+    }
+
+    private void AddFree(int type, int delta)
+    {
+        int before = _freeOfType[type];
+        _freeOfType[type] = before + delta;
+        if (before < 3 != before + delta < 3) _typesWithThreeFree += delta;
     }
 
     private void SetSeq(int tile, int seq)

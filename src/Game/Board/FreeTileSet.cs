@@ -76,6 +76,16 @@ internal sealed class FreeTileSet
         _byKey.Insert(lo, tile);
     }
 
+    /// <summary>The pile as a removal and a re-adding of <paramref name="tile"/> leave it: it trades places with the last tile.</summary>
+    public void MoveToEnd(int tile)
+    {
+        int slot = _slot[tile], end = Count - 1, last = _pile[end];
+        _pile[slot] = last;
+        _slot[last] = slot;
+        _pile[end] = tile;
+        _slot[tile] = end;
+    }
+
     public void Remove(int tile)
     {
         int slot = _slot[tile], last = _pile[--Count];

@@ -44,4 +44,28 @@ public static class TileTypeDeal
         }
         return types;
     }
+
+    /// <summary>
+    /// The type at each position in turn, as the board deals them: the tiles made by
+    /// <see cref="TripleTypes"/> wait in a pool in triple order, and each position draws one of
+    /// those left. Stops when the pool is empty or after <paramref name="positions"/> positions.
+    /// </summary>
+    public static List<int> DealPositions(int tileCount, int typeCount, IRandomSource random, int positions = int.MaxValue)
+    {
+        var pool = new List<int>(tileCount);
+        foreach (int type in TripleTypes(tileCount, typeCount))
+        {
+            pool.Add(type);
+            pool.Add(type);
+            pool.Add(type);
+        }
+        var dealt = new List<int>(pool.Count);
+        for (int i = 0; i < positions && pool.Count > 0; i++)
+        {
+            int r = random.Range(0, pool.Count);
+            dealt.Add(pool[r]);
+            pool.RemoveAt(r);
+        }
+        return dealt;
+    }
 }

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Tilestack.Game.Board;
+using Tilestack.Game.Board.Bot;
 using Tilestack.Game.Data;
 using Tilestack.Game.Play;
 using Tilestack.Game.Scene;
 using Tilestack.Game.Shell;
-using Tilestack.LevelForge.Bot;
 using Tilestack.Platform.Hosting;
 using Tilestack.Platform.Input;
 using Xunit.Abstractions;

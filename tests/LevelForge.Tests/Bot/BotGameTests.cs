@@ -1,4 +1,5 @@
 using Tilestack.Game.Board;
+using Tilestack.Game.Board.Bot;
 using Tilestack.LevelForge.Bot;
 using Tilestack.LevelForge.Design;
 
@@ -177,6 +178,43 @@ public class BotGameTests
         Assert.True(chosen > 100);
     }
 
+    /// <summary>Passing over a tile must leave the free list in the very order a take and its undo leave it, or the bot's ties would go another way.</summary>
+    [Theory]
+    [InlineData("pyramid", 4.0, 5, 21UL)]
+    [InlineData("ring", 6.0, 6, 22UL)]
+    public void Passing_over_a_tile_orders_the_free_list_as_taking_it_and_back_does(string shape, double size, int layers, ulong seed)
+    {
+        var style = ShapeCatalogue.All.Single(s => s.Name == shape);
+        var tiles = TileCountFix.ToMultipleOfThree(LayoutBuilder.Build(style, size, 1.1, layers))!;
+        var layout = BotLayout.From(LevelDesigner.ToLevelData(tiles));
+        var random = new ForgeRandom(seed);
+        int checks = 0;
+        for (int deal = 0; deal < 4; deal++)
+        {
+            // Few types, so random moves go on for a while.
+            int typeCount = 2 + deal;
+            var types = BotDeal.Deal(tiles.Count, typeCount, random);
+            var taken = new BotGame(layout, types, typeCount);
+            var passed = new BotGame(layout, types, typeCount);
+            while (!taken.Lost && !taken.Won)
+            {
+                for (int k = 0; k < 3; k++)
+                {
+                    int tile = taken.FreeAt(random.Next(taken.FreeCount));
+                    taken.Take(tile);
+                    taken.Undo();
+                    passed.PassOver(tile);
+                    Assert.Equal(taken.FreePile.ToArray(), passed.FreePile.ToArray());
+                    checks++;
+                }
+                int move = taken.FreeAt(random.Next(taken.FreeCount));
+                taken.Take(move);
+                passed.Take(move);
+            }
+        }
+        Assert.True(checks > 30, $"only {checks} checks");
+    }
+
     private static bool IsFree(BotGame game, int tile) => FreeTiles(game).Contains(tile);
 
     private static int[] FreeTiles(BotGame game)
@@ -198,6 +236,8 @@ public class BotGameTests
         for (int t = 0; t < game.TypeCount; t++)
             parts.Add($"type {t}: held {game.InHolder(t)}, free {game.FreeOfType(t)}, near {game.NearOfType(t)}");
         foreach (int tile in FreeTiles(game)) parts.Add($"tile {tile} uncovers {game.Uncovers(tile)}");
+        var heldTypes = Enumerable.Range(0, game.HeldTypeCount).Select(game.HeldTypeAt).Order();
+        parts.Add($"held types {string.Join(",", heldTypes)}, three free {game.TypesWithThreeFree}");
         return string.Join("\n", parts);
     }
 
@@ -233,6 +273,9 @@ public class BotGameTests
             int uncovers = Enumerable.Range(0, n).Count(c => blockers[c] == 1 && level.Z_Pos[c] < level.Z_Pos[tile] && CoverRule.Touches(cell[c], cell[tile]));
             parts.Add($"tile {tile} uncovers {uncovers}");
         }
+        var heldTypes = Enumerable.Range(0, typeCount).Where(t => held[t] > 0);
+        int threeFree = Enumerable.Range(0, typeCount).Count(t => free.Count(i => types[i] == t) >= 3);
+        parts.Add($"held types {string.Join(",", heldTypes)}, three free {threeFree}");
         return string.Join("\n", parts);
     }
 }

@@ -1,3 +1,4 @@
+using Tilestack.Game.Board.Bot;
 using Tilestack.LevelForge.Bot;
 
 namespace Tilestack.LevelForge.Tests.Bot;
@@ -11,7 +12,7 @@ public class BotPlayerTests
     public void A_board_of_free_tiles_is_won_on_every_deal(int tiles, int types)
     {
         var layout = Boards.Layout(Boards.Flat(tiles));
-        Assert.Equal(40, BotPlayer.Wins(layout, types, 40, new ForgeRandom(3), depth: 1));
+        Assert.Equal(40, BotBatch.Wins(layout, types, 40, new ForgeRandom(3), depth: 1));
     }
 
     /// <summary>
@@ -107,7 +108,7 @@ public class BotPlayerTests
     public void The_same_seed_plays_the_same_games()
     {
         var layout = Boards.Layout(Enumerable.Range(0, 30).Select(i => (1 + 2 * (i % 6), 2 + 2 * (i / 6 % 3), i / 18)).ToArray());
-        int first = BotPlayer.Wins(layout, 5, 30, new ForgeRandom(42));
-        Assert.Equal(first, BotPlayer.Wins(layout, 5, 30, new ForgeRandom(42)));
+        int first = BotBatch.Wins(layout, 5, 30, new ForgeRandom(42));
+        Assert.Equal(first, BotBatch.Wins(layout, 5, 30, new ForgeRandom(42)));
     }
 }

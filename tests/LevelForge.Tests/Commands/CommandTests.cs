@@ -1,4 +1,5 @@
 using Tilestack.Game.Board;
+using Tilestack.Game.Board.Bot;
 using Tilestack.LevelForge.Bot;
 using Tilestack.LevelForge.Commands;
 using Tilestack.LevelForge.Design;
@@ -34,7 +35,7 @@ public sealed class CommandTests : IDisposable
             var level = Diamond(n);
             var layout = BotLayout.From(level);
             int types = BotDeal.TypeCount(level, n, daily: false, 18);
-            int wins = BotPlayer.Wins(layout, types, 12, ForgeRandom.For(7, "Level", n), depth: 1);
+            int wins = BotBatch.Wins(layout, types, 12, ForgeRandom.For(7, "Level", n), depth: 1);
             Assert.Equal(new LevelOutcome(n, layout.Count, layout.Layers, types, level.TotalTime, wins, 12), all.Single(o => o.Number == n));
         }
         Assert.Contains(all, o => o.Wins is > 0 and < 12);

@@ -7,20 +7,9 @@ internal static class BotDeal
 {
     public static int[] Deal(int tileCount, int typeCount, ForgeRandom random)
     {
-        var pool = new List<int>(tileCount);
-        foreach (int type in TileTypeDeal.TripleTypes(tileCount, typeCount))
-        {
-            pool.Add(type);
-            pool.Add(type);
-            pool.Add(type);
-        }
         var types = new int[tileCount];
-        for (int i = 0; i < tileCount && pool.Count > 0; i++)
-        {
-            int r = random.Next(pool.Count);
-            types[i] = pool[r];
-            pool.RemoveAt(r);
-        }
+        var dealt = TileTypeDeal.DealPositions(tileCount, typeCount, random);
+        dealt.CopyTo(types);
         return types;
     }
 

@@ -1,3 +1,4 @@
+using Tilestack.Game.Board.Bot;
 using Tilestack.LevelForge.Bot;
 using Tilestack.LevelForge.Design;
 
@@ -45,17 +46,21 @@ internal static class BotCommand
     public static List<LevelOutcome> PlayAll(ContentFolder content, LevelKind kind, int deals, ulong seed, int themeTypes, int depth)
     {
         var levels = content.ReadAll(kind);
-        var outcomes = new LevelOutcome[levels.Count];
-        Parallel.For(0, levels.Count, i =>
+        var work = new List<BotWork>(levels.Count);
+        foreach (var (number, level) in levels)
+        {
+            int types = BotDeal.TypeCount(level, number, kind == LevelKind.Daily, themeTypes);
+            // Each level has its own stream, so its figures do not depend on the other levels.
+            work.Add(new BotWork(BotLayout.From(level), types, ForgeRandom.For(seed, kind.ToString(), number)));
+        }
+        var wins = BotBatch.Wins(work, deals, depth);
+        var outcomes = new List<LevelOutcome>(levels.Count);
+        for (int i = 0; i < levels.Count; i++)
         {
             var (number, level) = levels[i];
-            var layout = BotLayout.From(level);
-            int types = BotDeal.TypeCount(level, number, kind == LevelKind.Daily, themeTypes);
-            // Each level has its own stream, so the figures do not depend on thread timing.
-            var random = ForgeRandom.For(seed, kind.ToString(), number);
-            int wins = BotPlayer.Wins(layout, types, deals, random, depth);
-            outcomes[i] = new LevelOutcome(number, layout.Count, layout.Layers, types, level.TotalTime, wins, deals);
-        });
-        return outcomes.ToList();
+            var layout = work[i].Layout;
+            outcomes.Add(new LevelOutcome(number, layout.Count, layout.Layers, work[i].TypeCount, level.TotalTime, wins[i], deals));
+        }
+        return outcomes;
     }
 }

@@ -1,3 +1,4 @@
+using Tilestack.Game.Board.Bot;
 using Tilestack.LevelForge.Bot;
 
 namespace Tilestack.LevelForge.Design;
@@ -44,6 +45,6 @@ internal sealed class CandidateJudge
     {
         var layout = BotLayout.From(LevelDesigner.ToLevelData(candidate.Tiles));
         var random = ForgeRandom.For(_seed, stream + "-judge", number);
-        return (double)BotPlayer.Wins(layout, candidate.Types, Deals, random) / Deals;
+        return (double)BotBatch.Wins(layout, candidate.Types, Deals, random) / Deals;
     }
 }

@@ -1,12 +1,10 @@
-using Tilestack.Game.Board;
-
-namespace Tilestack.LevelForge.Bot;
+namespace Tilestack.Game.Board.Bot;
 
 /// <summary>
 /// Who covers whom on one layout: the game's own <see cref="CoverGraph"/>, worked out once and shared
 /// by every deal the bot plays on it.
 /// </summary>
-internal sealed class BotLayout
+public sealed class BotLayout
 {
     private BotLayout(CoverGraph graph)
     {
@@ -32,6 +30,9 @@ internal sealed class BotLayout
 
     /// <summary>Layers in use: the highest layer plus one.</summary>
     public int Layers => Graph.Layers;
+
+    /// <summary>The layout of a board already built, such as the one a deal gives.</summary>
+    public static BotLayout Of(CoverGraph graph) => new(graph);
 
     public static BotLayout From(LevelData level)
     {

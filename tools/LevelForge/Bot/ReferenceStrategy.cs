@@ -1,13 +1,14 @@
+using Tilestack.Game.Board.Bot;
+
 namespace Tilestack.LevelForge.Bot;
 
 /// <summary>
-/// How the bot picks its next tile. Finishing a triple from free tiles is always safe, so it
-/// does that whenever the holder has room. Otherwise it tries every free tile, lets the safe
-/// triples that follow play out, and scores what is left: a fuller holder is bad, free tiles and
-/// holder types with partners in sight are good. Near a full holder it looks one move further.
-/// The bot sees every face, as a player half sees the covered ones.
+/// The bot's look-ahead as it was first written: every free tile tried with a full scan for safe
+/// moves after each simulated one. The shipped levels were picked with its choices, so the fast
+/// strategy must choose exactly as it does; slow, but kept as the yardstick the tests compare
+/// choices with and the benchmarks compare speed with.
 /// </summary>
-internal sealed class BotStrategy
+internal sealed class ReferenceStrategy
 {
     public const int DefaultDepth = 2;
 
@@ -19,7 +20,7 @@ internal sealed class BotStrategy
     private readonly int _depth;
     private readonly List<(int Tile, bool Triple)> _trail = new();
 
-    public BotStrategy(int depth = DefaultDepth) => _depth = Math.Max(1, depth);
+    public ReferenceStrategy(int depth = DefaultDepth) => _depth = Math.Max(1, depth);
 
     public int Choose(BotGame game)
     {

@@ -1,0 +1,260 @@
+namespace Tilestack.Game.Board.Bot;
+
+/// <summary>
+/// How the bot picks its next tile. Finishing a triple from free tiles is always safe, so it
+/// does that whenever the holder has room. Otherwise it tries every free tile, lets the safe
+/// triples that follow play out, and scores what is left: a fuller holder is bad, free tiles and
+/// holder types with partners in sight are good. Near a full holder it looks one move further.
+/// The bot sees every face, as a player half sees the covered ones.
+/// </summary>
+/// <remarks>
+/// The levels were tuned with these choices, ties included, and a tie goes to the tile first in
+/// the free list, whose order the look-ahead itself shuffles as it takes and returns tiles. So the
+/// look-ahead visits every line it always did, in the same order; what is saved is the work per
+/// line: a tile that would fill the holder is known to lose without being taken, a last move that
+/// no triple follows is scored from the counts it would change, a position with no safe move is
+/// known from the holder's types instead of a walk over the free tiles, and a position is scored
+/// from the holder's types alone. A strategy keeps scratch counts between calls, so each thread
+/// needs its own.
+/// </remarks>
+public sealed class BotStrategy
+{
+    public const int DefaultDepth = 2;
+
+    // With this many tiles waiting one wrong tile can end the game, so the bot looks one move further.
+    private const int DangerAt = 5;
+    private const double Lost = -1e9;
+    private const double Won = 1e9;
+
+    private readonly int _depth;
+    // What a tile's taking would change of each type's free and near counts, for scoring it untaken.
+    private int[] _freeDelta = [];
+    private int[] _nearDelta = [];
+    private int[] _touched = [];
+    private int _touchedCount;
+
+    public BotStrategy(int depth = DefaultDepth) => _depth = Math.Max(1, depth);
+
+    public int Depth => _depth;
+
+    public int Choose(BotGame game)
+    {
+        int safe = SafeMove(game);
+        if (safe >= 0) return safe;
+
+        // Looking ahead reorders the free list, so walk a copy of it.
+        Span<int> free = stackalloc int[game.FreeCount];
+        game.CopyFree(free);
+        int best = free[0];
+        double bestScore = double.NegativeInfinity;
+        foreach (int tile in free)
+        {
+            double score = ScoreAfter(game, tile, _depth, extended: false);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = tile;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>A tile that completes a triple, or starts one that free tiles can finish; -1 when there is none.</summary>
+    /// <remarks>The fewest tiles still needed wins, then the most tiles uncovered, then the first in the free list.</remarks>
+    private static int SafeMove(BotGame game)
+    {
+        int bestNeed = FewestNeeded(game, out int candidates);
+        if (bestNeed < 0) return -1;
+        int bestTile = -1, bestUncovers = -1;
+        var free = game.FreePile;
+        for (int i = 0; i < free.Length && candidates != 0; i++)
+        {
+            int tile = free[i];
+            int type = game.TypeOf(tile);
+            int held = game.InHolder(type);
+            if (3 - held != bestNeed || held + game.FreeOfType(type) < 3) continue;
+            candidates--;
+            int uncovers = game.Uncovers(tile);
+            if (uncovers > bestUncovers)
+            {
+                bestTile = tile;
+                bestUncovers = uncovers;
+            }
+        }
+        return bestTile;
+    }
+
+    /// <summary>
+    /// The fewest tiles any safe move still needs: a type the holder waits for with enough free
+    /// partners, or three free of a new type; -1 when no type can give a safe move. The free
+    /// tiles that could make such a move are counted for the held types; -1 when not counted.
+    /// </summary>
+    private static int FewestNeeded(BotGame game, out int candidates)
+    {
+        int holder = game.HolderTotal, fewest = -1;
+        candidates = 0;
+        for (int i = 0; i < game.HeldTypeCount; i++)
+        {
+            int type = game.HeldTypeAt(i);
+            int held = game.InHolder(type), need = 3 - held, free = game.FreeOfType(type);
+            // The tiles before the last of the triple must fit without filling the holder.
+            if (held + free < 3 || holder + need - 1 >= BotGame.HolderSlots) continue;
+            if (fewest < 0 || need < fewest)
+            {
+                fewest = need;
+                candidates = 0;
+            }
+            if (need == fewest) candidates += free;
+        }
+        if (fewest < 0 && game.TypesWithThreeFree > 0 && holder + 2 < BotGame.HolderSlots)
+        {
+            fewest = 3;
+            candidates = -1;
+        }
+        return fewest;
+    }
+
+    private double ScoreAfter(BotGame game, int tile, int depth, bool extended)
+    {
+        if (game.HolderTotal >= BotGame.HolderSlots - 1 && game.InHolder(game.TypeOf(tile)) < 2)
+        {
+            // It fills the holder without a triple; only the free list's order has to look as if it was tried.
+            game.PassOver(tile);
+            return Lost;
+        }
+        if (depth == 1 && TryScoreUntaken(game, tile, extended, out double untaken))
+        {
+            game.PassOver(tile);
+            return untaken;
+        }
+        game.Take(tile);
+        int taken = 1;
+        double score;
+        if (game.Lost) score = Lost;
+        else
+        {
+            taken += PlaySafeMoves(game);
+            if (game.Won) score = Won;
+            else if (depth > 1) score = BestNext(game, depth - 1, extended);
+            else if (!extended && game.HolderTotal >= DangerAt) score = BestNext(game, 1, extended: true);
+            else score = Evaluate(game, taken);
+        }
+        for (; taken > 0; taken--) game.Undo();
+        return score;
+    }
+
+    /// <summary>
+    /// The score of a last move worked out without taking it, when no triple follows it: the counts
+    /// it would change are read off the tiles it covers. False where the move must be played out.
+    /// </summary>
+    private bool TryScoreUntaken(BotGame game, int tile, bool extended, out double score)
+    {
+        score = 0;
+        int type = game.TypeOf(tile), held = game.InHolder(type);
+        int holder = game.HolderTotal + 1;
+        // A triple makes room for every type, so safe moves may follow anywhere; the last tile wins.
+        if (held == 2 || game.Remaining == 1 || !extended && holder >= DangerAt) return false;
+
+        if (_freeDelta.Length < game.TypeCount)
+        {
+            _freeDelta = new int[game.TypeCount];
+            _nearDelta = new int[game.TypeCount];
+            _touched = new int[game.TypeCount];
+        }
+        int freed = 0;
+        bool safeFollows = false;
+        foreach (int c in game.Covers(tile))
+        {
+            if (!game.OnBoard(c)) continue;
+            int blockers = game.BlockersOf(c);
+            if (blockers > 2) continue;
+            int t = game.TypeOf(c);
+            if (_freeDelta[t] == 0 && _nearDelta[t] == 0) _touched[_touchedCount++] = t;
+            if (blockers == 1)
+            {
+                _freeDelta[t]++;
+                freed++;
+            }
+            else _nearDelta[t]++;
+        }
+        for (int i = 0; i < _touchedCount; i++)
+        {
+            int t = _touched[i];
+            // Before the move no type offered a safe move, so only a type with tiles freed by it can.
+            int h = game.InHolder(t) + (t == type ? 1 : 0);
+            int free = game.FreeOfType(t) + _freeDelta[t] - (t == type ? 1 : 0);
+            if (_freeDelta[t] > 0 && h + free >= 3 && holder + 2 - h < BotGame.HolderSlots) safeFollows = true;
+        }
+        if (!safeFollows)
+        {
+            score = -10.0 * holder + 0.5 * (game.FreeCount - 1 + freed) + 0.5;
+            bool typeCounted = false;
+            for (int i = 0; i < game.HeldTypeCount; i++)
+            {
+                int t = game.HeldTypeAt(i);
+                typeCounted |= t == type;
+                score += HeldScore(game, t, type);
+            }
+            if (!typeCounted) score += HeldScore(game, type, type);
+        }
+        for (int i = 0; i < _touchedCount; i++)
+        {
+            _freeDelta[_touched[i]] = 0;
+            _nearDelta[_touched[i]] = 0;
+        }
+        _touchedCount = 0;
+        return !safeFollows;
+    }
+
+    // A held type's share of the score once a tile of type moved is taken, as Evaluate counts it.
+    private double HeldScore(BotGame game, int t, int moved)
+    {
+        int own = t == moved ? 1 : 0;
+        int held = game.InHolder(t) + own;
+        int need = 3 - held;
+        int free = Math.Min(game.FreeOfType(t) + _freeDelta[t] - own, need);
+        int near = Math.Min(game.NearOfType(t) + _nearDelta[t] - own, need) - free;
+        return 3.0 * free + 1.5 * near - (held == 1 ? 1.5 : 0);
+    }
+
+    private double BestNext(BotGame game, int depth, bool extended)
+    {
+        Span<int> free = stackalloc int[game.FreeCount];
+        game.CopyFree(free);
+        double best = Lost;
+        foreach (int tile in free)
+        {
+            best = Math.Max(best, ScoreAfter(game, tile, depth, extended));
+            if (best >= Won) break;
+        }
+        return best;
+    }
+
+    private static int PlaySafeMoves(BotGame game)
+    {
+        int taken = 0;
+        for (int tile = SafeMove(game); tile >= 0 && !game.Won; tile = SafeMove(game))
+        {
+            game.Take(tile);
+            taken++;
+        }
+        return taken;
+    }
+
+    // Every term is a multiple of a half, so the sum is exact in any order of the held types.
+    private static double Evaluate(BotGame game, int tilesPlayed)
+    {
+        double score = -10.0 * game.HolderTotal + 0.5 * game.FreeCount + 0.5 * tilesPlayed;
+        for (int i = 0; i < game.HeldTypeCount; i++)
+        {
+            int type = game.HeldTypeAt(i);
+            int held = game.InHolder(type);
+            int need = 3 - held;
+            // A held type with partners free, or one tile away from free, is on its way out of the holder.
+            int free = Math.Min(game.FreeOfType(type), need);
+            int near = Math.Min(game.NearOfType(type), need) - free;
+            score += 3.0 * free + 1.5 * near - (held == 1 ? 1.5 : 0);
+        }
+        return score;
+    }
+}
