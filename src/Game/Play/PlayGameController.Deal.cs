@@ -19,7 +19,7 @@ public sealed partial class PlayGameController
     internal IRandomSource DealRandom => _dealRandom;
 
     /// <summary>The seed of the next game. The one place it is picked, so a rule about which deals to play goes here.</summary>
-    public int ChooseDealSeed() => Services.Random.Range(0, int.MaxValue);
+    public int ChooseDealSeed() => ChooseFairSeed();
 
     /// <summary>Lays a source over each game's own, such as one that keeps its draws for a test's model to deal from.</summary>
     internal Func<IRandomSource, IRandomSource>? DealRandomOver;

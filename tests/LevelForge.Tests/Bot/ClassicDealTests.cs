@@ -6,7 +6,7 @@ using Tilestack.TestKit;
 
 namespace Tilestack.LevelForge.Tests.Bot;
 
-/// <summary>The board the bot is shown must be the board the player gets: the real play screen deals, and the pure deal repeats it from the same draws.</summary>
+/// <summary>The board the bot is shown must be the board the player gets: the real play screen deals, and the pure deal repeats it from the game's seed.</summary>
 public class ClassicDealTests
 {
     [Theory]
@@ -14,14 +14,12 @@ public class ClassicDealTests
     [InlineData(6, new[] { 9, 75, 150, 222, 300, 341 })]
     public void The_pure_deal_gives_the_play_screens_board_from_the_same_draws(int seed, int[] levels)
     {
-        var random = new RecordingRandom(new SeededRandom(seed));
-        var kit = new SceneKit(new SceneOptions { Resources = TestServices.ShippedResources(), Random = random });
+        var kit = new SceneKit(new SceneOptions { Resources = TestServices.ShippedResources(), Seed = seed });
         kit.OpenLevel(levels[0]);
         var play = kit.Scene.Play;
         var hub = kit.Hub;
         foreach (int number in levels)
         {
-            random.Draws.Clear();
             hub.CurrentMapData = hub.AllMapData[number - 1];
             play.InitTable();
             kit.Host.Step(2);
@@ -29,7 +27,8 @@ public class ClassicDealTests
             var level = hub.AllLevelData[number - 1];
             var views = play.AllCardTemplateHandler.ToList();
             int spriteCount = play.MainSpriteCard.Count;
-            var deal = ClassicDeal.Deal(level, number, spriteCount, new Replay(DealDraws(random.Draws, level.TotalTypeTile == 0 ? 0 : play.ChooseTileType.Count, spriteCount, views.Count)));
+            // A game deals from a source of its own seed alone, so the same seed must give the same board.
+            var deal = ClassicDeal.Deal(level, number, spriteCount, new SeededRandom(play.DealSeed));
 
             Assert.Equal(play.ChooseTileType, deal.Sprites.Select(s => play.MainSpriteCard[s]));
             Assert.Equal(views.Select(v => v.CurrentCard.CardIndex), deal.Types);
@@ -58,38 +57,5 @@ public class ClassicDealTests
         Assert.All(deal.Sprites, s => Assert.InRange(s, 0, spriteCount - 1));
         Assert.Equal(36, deal.Types.Count);
         Assert.All(Enumerable.Range(0, expected), t => Assert.Equal(0, deal.Types.Count(x => x == t) % 3));
-    }
-
-    /// <summary>The draws of the last deal: one per sprite from a shrinking theme, then one per tile from a shrinking pool.</summary>
-    private static List<int> DealDraws(List<(int Max, int Value)> draws, int spriteDraws, int spriteCount, int tiles)
-    {
-        int length = spriteDraws + tiles;
-        for (int start = draws.Count - length; start >= 0; start--)
-        {
-            bool fits = true;
-            for (int i = 0; i < length && fits; i++)
-                fits = draws[start + i].Max == (i < spriteDraws ? spriteCount - i : tiles - (i - spriteDraws));
-            if (fits) return draws.GetRange(start, length).ConvertAll(d => d.Value);
-        }
-        throw new Xunit.Sdk.XunitException("the screen's deal was not found among its draws");
-    }
-
-    private sealed class RecordingRandom(IRandomSource inner) : IRandomSource
-    {
-        public List<(int Max, int Value)> Draws { get; } = new();
-
-        public int Range(int min, int maxExclusive)
-        {
-            int value = inner.Range(min, maxExclusive);
-            Draws.Add((maxExclusive - min, value - min));
-            return value;
-        }
-    }
-
-    private sealed class Replay(List<int> values) : IRandomSource
-    {
-        private int _next;
-
-        public int Range(int min, int maxExclusive) => min + values[_next++];
     }
 }
