@@ -15,8 +15,17 @@ internal static class StartScene
     public sealed record Art(TileArt? Tiles, Sprite? Backdrop);
 
     /// <summary>Paints what <see cref="For"/> will need; the gallery paints its own.</summary>
-    public static Func<Art> PaintArt(LaunchOptions options) =>
-        options.Gallery ? () => new Art(null, null) : () => new Art(TileArt.Build(), BoardBackdrop.Build());
+    public static Func<Art> PaintArt(LaunchOptions options)
+    {
+        if (options.Gallery) return () => new Art(null, null);
+        return () =>
+        {
+            TileArt? tiles = null;
+            Sprite? backdrop = null;
+            Parallel.Invoke(() => tiles = TileArt.Build(), () => backdrop = BoardBackdrop.Build(), SharedArtWarmUp.Run);
+            return new Art(tiles, backdrop);
+        };
+    }
 
     public static Func<GameScene, SceneManager?> For(LaunchOptions options, Art art)
     {
