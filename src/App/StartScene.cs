@@ -1,4 +1,5 @@
 using Tilestack.App.Options;
+using Tilestack.Game.Data;
 using Tilestack.Game.Gallery;
 using Tilestack.Game.Scene;
 using Tilestack.Game.Scene.Art;
@@ -22,9 +23,19 @@ internal static class StartScene
         {
             TileArt? tiles = null;
             Sprite? backdrop = null;
-            Parallel.Invoke(() => tiles = TileArt.Build(), () => backdrop = BoardBackdrop.Build(), SharedArtWarmUp.Run);
+            Parallel.Invoke(() => tiles = PaintFirstTiles(), () => backdrop = BoardBackdrop.Build(), SharedArtWarmUp.Run);
             return new Art(tiles, backdrop);
         };
+    }
+
+    // The first frame shows the title logo's faces of the first list; a first start plays the set selected
+    // by default. Every other face is painted when it is first shown.
+    private static TileArt PaintFirstTiles()
+    {
+        var tiles = TileArt.Build();
+        int firstSet = ThemeTileDB.Default().data.Find(e => e.bgStatus == BgStatus.SELECT)?.id ?? 0;
+        Parallel.Invoke(() => tiles.Paint(0, HomeLogo.TileTypes), () => tiles.Paint(TileArt.ListIndexForThemeId(firstSet)));
+        return tiles;
     }
 
     public static Func<GameScene, SceneManager?> For(LaunchOptions options, Art art)

@@ -52,6 +52,14 @@ public sealed class TileArt
         return new TileArt(lists);
     }
 
+    /// <summary>Paints list <paramref name="listIndex"/> now (only <paramref name="types"/> of it when given), side by side, so a screen about to show it finds it ready.</summary>
+    public void Paint(int listIndex, IEnumerable<int>? types = null)
+    {
+        var list = Lists[listIndex];
+        var faces = types == null ? list : types.Where(t => t >= 0 && t < list.Count).Select(t => list[t]);
+        Parallel.ForEach(faces, face => _ = face.Pixels);
+    }
+
     /// <summary>Which list index a tile theme id selects: 0 → 5, 1…4 → same, 5 → 0, anything else → 6.</summary>
     public static int ListIndexForThemeId(int themeId) => Board.TileThemeTable.SpriteListFor(themeId);
 

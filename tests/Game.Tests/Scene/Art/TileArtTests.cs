@@ -182,5 +182,11 @@ public class TileArtTests(TileArtFixture fixture) : IClassFixture<TileArtFixture
         Assert.Equal(_art.Lists[3][7].Pixels, wood[7].Pixels);
         Assert.Equal([7], Enumerable.Range(0, wood.Count).Where(i => wood[i].IsPainted));
         Assert.All(fresh.Lists.Where((_, l) => l != 3).SelectMany(l => l), s => Assert.False(s.IsPainted, s.Name));
+
+        // Painting ahead paints the types asked for, a type past the list is no face to paint.
+        fresh.Paint(1, [2, 40]);
+        Assert.Equal([2], Enumerable.Range(0, fresh.Lists[1].Count).Where(i => fresh.Lists[1][i].IsPainted));
+        fresh.Paint(6);
+        Assert.All(fresh.Lists[6], s => Assert.True(s.IsPainted, s.Name));
     }
 }
