@@ -1,5 +1,4 @@
 using Tilestack.App.Options;
-using Tilestack.Game.Data;
 using Tilestack.Game.Gallery;
 using Tilestack.Game.Scene;
 using Tilestack.Game.Scene.Art;
@@ -15,27 +14,21 @@ internal static class StartScene
     /// <summary>The painted art the scene needs, made apart from the scene so it can run on another thread.</summary>
     public sealed record Art(TileArt? Tiles, Sprite? Backdrop);
 
-    /// <summary>Paints what <see cref="For"/> will need; the gallery paints its own.</summary>
+    /// <summary>
+    /// What <see cref="For"/> will need; the gallery paints its own. The faces are painted when first
+    /// shown, and the shared art on workers: the scene waits only for a set it reaches before it is done.
+    /// </summary>
     public static Func<Art> PaintArt(LaunchOptions options)
     {
         if (options.Gallery) return () => new Art(null, null);
         return () =>
         {
-            TileArt? tiles = null;
-            Sprite? backdrop = null;
-            Parallel.Invoke(() => tiles = PaintFirstTiles(), () => backdrop = BoardBackdrop.Build(), SharedArtWarmUp.Run);
-            return new Art(tiles, backdrop);
+            var tiles = TileArt.Build();
+            // The first frame shows the title logo's faces; every other face is painted when first shown.
+            _ = Task.Run(() => tiles.Paint(0, HomeLogo.TileTypes));
+            _ = Task.Run(SharedArtWarmUp.Run);
+            return new Art(tiles, BoardBackdrop.Build());
         };
-    }
-
-    // The first frame shows the title logo's faces of the first list; a first start plays the set selected
-    // by default. Every other face is painted when it is first shown.
-    private static TileArt PaintFirstTiles()
-    {
-        var tiles = TileArt.Build();
-        int firstSet = ThemeTileDB.Default().data.Find(e => e.bgStatus == BgStatus.SELECT)?.id ?? 0;
-        Parallel.Invoke(() => tiles.Paint(0, HomeLogo.TileTypes), () => tiles.Paint(TileArt.ListIndexForThemeId(firstSet)));
-        return tiles;
     }
 
     public static Func<GameScene, SceneManager?> For(LaunchOptions options, Art art)
