@@ -15,9 +15,22 @@ internal static class StartScene
     /// <summary>The painted art the scene needs, made apart from the scene so it can run on another thread.</summary>
     public sealed record Art(TileArt? Tiles, Sprite? Backdrop);
 
-    /// <summary>Paints what <see cref="For"/> will need; the gallery paints its own.</summary>
-    public static Func<Art> PaintArt(LaunchOptions options) =>
-        options.Gallery ? () => new Art(null, null) : () => new Art(TileArt.Build(), BoardBackdrop.Build());
+    /// <summary>
+    /// What <see cref="For"/> will need; the gallery paints its own. The faces are painted when first
+    /// shown, and the shared art on workers: the scene waits only for a set it reaches before it is done.
+    /// </summary>
+    public static Func<Art> PaintArt(LaunchOptions options)
+    {
+        if (options.Gallery) return () => new Art(null, null);
+        return () =>
+        {
+            var tiles = TileArt.Build();
+            // The first frame shows the title logo's faces; every other face is painted when first shown.
+            _ = Task.Run(() => tiles.Paint(0, HomeLogo.TileTypes));
+            _ = Task.Run(SharedArtWarmUp.Run);
+            return new Art(tiles, BoardBackdrop.Build());
+        };
+    }
 
     public static Func<GameScene, SceneManager?> For(LaunchOptions options, Art art)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tilestack.Game.Board;
 using Tilestack.Game.Scene;
 
@@ -6,6 +5,30 @@ namespace Tilestack.Game.Shell;
 
 public sealed partial class SceneManager
 {
+    private readonly List<LevelData> _allLevelData = new();
+    private readonly List<LevelData> _allDailyData = new();
+    private Task<LevelCatalogueRead>? _catalogueRead;
+
+    /// <summary>Layouts of the classic levels; level L uses entry L - 1. Waits for a read still under way.</summary>
+    public List<LevelData> AllLevelData
+    {
+        get
+        {
+            TakeCatalogueRead();
+            return _allLevelData;
+        }
+    }
+
+    /// <summary>Layouts of the daily challenge, by daily index. Waits for a read still under way.</summary>
+    public List<LevelData> AllDailyData
+    {
+        get
+        {
+            TakeCatalogueRead();
+            return _allDailyData;
+        }
+    }
+
     /// <summary>
     /// Reads every classic level file (numbers 1 to MaxLevel) and every daily one (1 to 366) into the catalogues.
     /// Each level keeps its own number: a file that is missing, unreadable or not a level leaves an empty
@@ -14,77 +37,55 @@ public sealed partial class SceneManager
     /// </summary>
     public void LoadMapData()
     {
-        AllLevelData.Clear();
-        AllDailyData.Clear();
+        BeginLoadMapData();
+        TakeCatalogueRead();
+    }
+
+    /// <summary>
+    /// <see cref="LoadMapData"/> on a worker thread: start-up needs no layout until the player reaches a
+    /// level page or a board, and the 720 files would otherwise be read inside the first frame. The
+    /// catalogues and their log lines are taken on this thread, in the first frame after the read is done
+    /// or at the first use of a catalogue, whichever comes first.
+    /// </summary>
+    public void BeginLoadMapData()
+    {
         int max = Config.instance?.MaxLevel ?? 0;
-        LoadKind("Level/", max, AllLevelData);
-        // One daily layout per day of the longest year, whatever the number of classic levels.
-        LoadKind("Daily/", Daily.CalendarDays.LongestYear, AllDailyData);
+        var resources = Services.Resources;
+        _catalogueRead = Task.Run(() => LevelCatalogueRead.Run(resources, max));
     }
 
     /// <summary>Why classic level <paramref name="level"/> (from 1) can't be played, or null when it can.</summary>
     public string? LevelProblem(int level)
     {
         int index = level - 1;
-        if (index < 0 || index >= AllLevelData.Count) return "it has no layout";
-        return LevelPlayability.Problem(AllLevelData[index]);
+        var levels = AllLevelData;
+        if (index < 0 || index >= levels.Count) return "it has no layout";
+        return LevelPlayability.Problem(levels[index]);
     }
 
-    private void LoadKind(string prefix, int max, List<LevelData> into)
+    /// <summary>The read under way, until the scene takes it.</summary>
+    internal Task<LevelCatalogueRead>? PendingCatalogueRead => _catalogueRead;
+
+    /// <summary>Takes a read that has finished, without waiting; for the hub's frames.</summary>
+    private void TakeFinishedCatalogueRead()
     {
-        // Missing files are gathered into one line of ranges: a short catalogue must not flood the log.
-        var missing = new List<int>();
-        for (int n = 1; n <= max; n++)
-        {
-            string path = prefix + n.ToString(CultureInfo.InvariantCulture);
-            var (level, problem) = ReadLevel(path);
-            if (level == null)
-            {
-                if (problem == null) missing.Add(n);
-                else Services.Log.Error($"Level file \"{path}\" is not a level ({problem}); that level can't be played.");
-                into.Add(new LevelData());
-                continue;
-            }
-            var problems = LevelFileCheck.Problems(level);
-            if (problems.Count > 0) Services.Log.Warning($"Level file \"{path}\" breaks the level rules: {Summary(problems)}.");
-            into.Add(level);
-        }
-        if (missing.Count > 0) Services.Log.Error($"Level files missing: {Ranges(prefix, missing)}; those levels can't be played.");
+        if (_catalogueRead is { IsCompleted: true }) TakeCatalogueRead();
     }
 
-    /// <returns>The level, or null with the problem, or null with no problem when there is no such file.</returns>
-    private (LevelData? Level, string? Problem) ReadLevel(string path)
+    private void TakeCatalogueRead()
     {
-        string? text;
-        try
+        if (_catalogueRead is not { } reading) return;
+        _catalogueRead = null;
+        var read = reading.GetAwaiter().GetResult();
+        // The lists stay the same objects, so whoever holds one sees the fresh catalogue.
+        _allLevelData.Clear();
+        _allLevelData.AddRange(read.Levels);
+        _allDailyData.Clear();
+        _allDailyData.AddRange(read.Dailies);
+        foreach (var (error, text) in read.Lines)
         {
-            text = Services.Resources.LoadText(path);
+            if (error) Services.Log.Error(text);
+            else Services.Log.Warning(text);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return (null, $"it could not be read: {e.Message}");
-        }
-        if (text == null) return (null, null);
-        var parsed = LevelFileParser.Parse(text);
-        return (parsed.Level, parsed.Error);
-    }
-
-    private static string Summary(List<string> problems)
-    {
-        const int Shown = 3;
-        string shown = string.Join("; ", problems.Take(Shown));
-        return problems.Count > Shown ? $"{shown}; and {problems.Count - Shown} more" : shown;
-    }
-
-    private static string Ranges(string prefix, List<int> numbers)
-    {
-        var parts = new List<string>();
-        for (int i = 0; i < numbers.Count; i++)
-        {
-            int first = numbers[i];
-            while (i + 1 < numbers.Count && numbers[i + 1] == numbers[i] + 1) i++;
-            parts.Add(first == numbers[i] ? $"\"{prefix}{first}\"" : $"\"{prefix}{first}\" to \"{prefix}{numbers[i]}\"");
-        }
-        return string.Join(", ", parts);
     }
 }

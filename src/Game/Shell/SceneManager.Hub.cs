@@ -24,7 +24,7 @@ public sealed partial class SceneManager
     public void StartUp()
     {
         if (!Services.Store.HasKey(USER_DATA)) CreateNewDataUser();
-        LoadMapData();
+        BeginLoadMapData();
         LoadUserData();
         SetMainBg();
         LoadingController?.ShowLoading(LoadingController.SwitchScene.Home);
@@ -33,6 +33,7 @@ public sealed partial class SceneManager
 
     protected override void Update(float deltaTime)
     {
+        TakeFinishedCatalogueRead();
         // Escape acts on what the player sees; the hardware back key's table stands behind it.
         if (Scene.Host?.Keyboard.GetKeyDown(Key.Escape) == true) OnEscapeKey();
 

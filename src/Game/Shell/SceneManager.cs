@@ -38,12 +38,6 @@ public sealed partial class SceneManager : Component
 
     public static SceneManager? instance => SceneLocal<SceneManager>.Value;
 
-    /// <summary>Layouts of the classic levels; level L uses entry L - 1.</summary>
-    public List<LevelData> AllLevelData = new();
-
-    /// <summary>Layouts of the daily challenge, by daily index.</summary>
-    public List<LevelData> AllDailyData = new();
-
     public GameMode m_GameMode = GameMode.Arcade;
 
     /// <summary>The progress record of the level being played.</summary>

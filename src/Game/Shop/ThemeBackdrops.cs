@@ -39,13 +39,22 @@ public static class ThemeBackdrops
 
     public static int Count => Styles.Count;
 
-    /// <summary>Paints background <paramref name="id"/>; an id outside the catalogue paints background 0.</summary>
+    /// <summary>Background <paramref name="id"/> at the canvas size; an id outside the catalogue is background 0.</summary>
     public static Sprite Build(int id) => Build(id, Width, Height);
 
-    /// <summary>Paints background <paramref name="id"/> at <paramref name="width"/> x <paramref name="height"/> pixels (thumbnails too).</summary>
+    /// <summary>
+    /// Background <paramref name="id"/> at <paramref name="width"/> x <paramref name="height"/> pixels (thumbnails too),
+    /// painted when first drawn or read: the play picture is chosen at start-up but not seen before a board,
+    /// and eight megabytes of pixels would sit waiting on the home screen.
+    /// </summary>
     public static Sprite Build(int id, int width, int height)
     {
         var style = Styles[id >= 0 && id < Styles.Count ? id : 0];
+        return new Sprite($"theme-bg-{id}-{width}", width, height, () => Paint(style, width, height));
+    }
+
+    private static byte[] Paint(ThemeBackdropStyle style, int width, int height)
+    {
         var pixels = new byte[width * height * 4];
         float scale = PlanWidth / width, scaleY = PlanHeight / height;
         // Rows are independent; a full-canvas picture is two million pixels, so they are shared out.
@@ -63,7 +72,7 @@ public static class ThemeBackdrops
                 pixels[i++] = 255;
             }
         });
-        return new Sprite($"theme-bg-{id}-{width}", width, height, pixels);
+        return pixels;
     }
 
     // The board sits in the middle; darker corners keep the eye there.

@@ -79,15 +79,18 @@ internal sealed unsafe class AtlasPage : IDisposable
         byte* buffer = (byte*)NativeMemory.Alloc((nuint)chain);
         try
         {
-            var cell = new Span<byte>(buffer, Cell * Cell * 4);
+            // Row by row: the left gutter repeats the row's first pixel, the right its last; a first frame
+            // places dozens of sprites, and pixel-by-pixel copies showed in its time.
+            var cell = MemoryMarshal.Cast<byte, uint>(new Span<byte>(buffer, Cell * Cell * 4));
+            var source = MemoryMarshal.Cast<byte, uint>(pixels);
             for (int y = 0; y < Cell; y++)
             {
                 int sy = Math.Clamp(y - Gutter, 0, height - 1);
-                for (int x = 0; x < Cell; x++)
-                {
-                    int sx = Math.Clamp(x - Gutter, 0, width - 1);
-                    pixels.Slice((sy * width + sx) * 4, 4).CopyTo(cell.Slice((y * Cell + x) * 4, 4));
-                }
+                var from = source.Slice(sy * width, width);
+                var to = cell.Slice(y * Cell, Cell);
+                to[..Gutter].Fill(from[0]);
+                from.CopyTo(to[Gutter..]);
+                to[(Gutter + width)..].Fill(from[width - 1]);
             }
             var all = new Span<byte>(buffer, chain);
             Gl.BindTexture(Gl.Texture2D, Texture.Id);

@@ -37,6 +37,7 @@ public sealed class DrawListRenderer : IDisposable
     /// <param name="pixelRatio">Frame-buffer pixels per window unit (2 on a doubled high-DPI screen).</param>
     public void Render(DrawList list, Letterbox box, float pixelRatio)
     {
+        _textures.PaintAhead(list.Items);
         _box = box;
         _lastTexture = 0;
         _switches = 0;

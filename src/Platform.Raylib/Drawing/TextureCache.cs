@@ -16,6 +16,7 @@ public sealed unsafe class TextureCache : IDisposable
     private readonly List<(WeakReference<Sprite> Sprite, Texture2D Texture)> _uploaded = new();
     private readonly List<AtlasPage> _pages = new();
     private readonly List<WeakReference<Sprite>> _atlased = new();
+    private readonly List<Sprite> _toPaint = new();
 
     private const int MinFilter = 0x2801, LinearMipNearest = 0x2701;
 
@@ -23,6 +24,23 @@ public sealed unsafe class TextureCache : IDisposable
 
     /// <summary>Atlas pages made so far.</summary>
     public int PageCount => _pages.Count;
+
+    /// <summary>
+    /// Paints, side by side on the spare cores, the sprites a frame shows that are still waiting for
+    /// their first paint: a board or a themes screen opening for the first time would otherwise paint
+    /// its faces one after another inside that frame. Frames with nothing new allocate nothing.
+    /// </summary>
+    public void PaintAhead(ReadOnlySpan<DrawCommand> items)
+    {
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (items[i].Sprite is { IsPainted: false, BackendHandle: null } sprite && !_toPaint.Contains(sprite)) _toPaint.Add(sprite);
+        }
+        if (_toPaint.Count == 0) return;
+        if (_toPaint.Count == 1) _ = _toPaint[0].Pixels;
+        else Parallel.For(0, _toPaint.Count, i => _ = _toPaint[i].Pixels);
+        _toPaint.Clear();
+    }
 
     /// <summary>The sprite's texture and where in it the sprite is; small sprites share atlas pages.</summary>
     public Texture2D Get(Sprite sprite, out Rectangle region)

@@ -18,26 +18,67 @@ public sealed class Sprite
         Border = border;
     }
 
+    /// <summary>
+    /// A sprite whose pixels are painted the first time anything reads them, so art that may never be
+    /// shown costs nothing until it is. <paramref name="paint"/> runs once, on whichever thread reads
+    /// first; it must return <paramref name="width"/> x <paramref name="height"/> RGBA bytes.
+    /// </summary>
+    public Sprite(string name, int width, int height, Func<byte[]> paint, SliceBorder border = default)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A sprite needs a size.");
+        Name = name;
+        Width = width;
+        Height = height;
+        _paint = paint;
+        Border = border;
+    }
+
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
     /// <summary>The pixels, until <see cref="ReleasePixels"/> hands them back once the picture lives on the graphics card.</summary>
-    public byte[] Pixels => _pixels ?? throw new InvalidOperationException($"Sprite {Name}: its pixels were released after upload.");
+    public byte[] Pixels => _pixels ?? PaintNow();
 
     /// <summary>False once the pixels have been released.</summary>
-    public bool HasPixels => _pixels != null;
+    public bool HasPixels => _pixels != null || _paint != null;
+
+    /// <summary>False for a sprite painted on first use that nothing has read yet.</summary>
+    public bool IsPainted => _paint == null;
 
     /// <summary>Set for a sprite whose pixels are read again after it is drawn, so the backend keeps them.</summary>
     public bool KeepsPixels { get; init; }
     public SliceBorder Border { get; }
     public bool IsSliced => Border.Left + Border.Right + Border.Top + Border.Bottom > 0;
 
-    private byte[]? _pixels;
+    private volatile byte[]? _pixels;
+    private volatile Func<byte[]>? _paint;
 
     /// <summary>Lets the pixel array go (unless <see cref="KeepsPixels"/>); the backend calls it once its copy is uploaded.</summary>
     public void ReleasePixels()
     {
-        if (!KeepsPixels) _pixels = null;
+        if (KeepsPixels) return;
+        _pixels = null;
+        _paint = null;
+    }
+
+    private byte[] PaintNow()
+    {
+        if (_paint is { } paint)
+        {
+            // Two threads may want the same face at once (a painter ahead of the frame and the frame itself):
+            // one paints, the other waits for its pixels.
+            lock (paint)
+            {
+                if (_paint != null)
+                {
+                    var pixels = paint();
+                    if (pixels.Length != Width * Height * 4) throw new InvalidOperationException($"Sprite {Name}: its painter gave {pixels.Length} bytes for {Width}x{Height}.");
+                    _pixels = pixels;
+                    _paint = null;
+                }
+            }
+        }
+        return _pixels ?? throw new InvalidOperationException($"Sprite {Name}: its pixels were released after upload.");
     }
 
     /// <summary>Slot for the backend's uploaded texture; the engine layer never reads it.</summary>

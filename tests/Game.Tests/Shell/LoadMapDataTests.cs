@@ -77,6 +77,35 @@ public class LoadMapDataTests
         Assert.Contains("time limit 0 is not above zero", line);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_read_begun_at_start_up_is_taken_by_its_first_use_or_a_later_frame_and_logged_once(bool usedFirst)
+    {
+        var f = new GameFixture(new Dictionary<string, string> { ["Level/1"] = Level(11), ["Level/3"] = Level(13), ["Daily/1"] = Level(21) });
+        f.Scene.Config.MaxLevel = 3;
+        var hub = f.Scene.Hub;
+        hub.BeginLoadMapData();
+        if (usedFirst)
+        {
+            Assert.NotNull(hub.LevelProblem(2));
+        }
+        else
+        {
+            await hub.PendingCatalogueRead!;
+            // Read but not yet taken: its lines wait for the scene's thread.
+            Assert.DoesNotContain(f.Services.Log.Lines, l => l.Contains("\"Level/2\""));
+            f.Step();
+            Assert.Null(hub.PendingCatalogueRead);
+        }
+        f.Step(3);
+
+        Assert.Equal(new[] { 11, 13 }, new[] { 0, 2 }.Select(i => hub.AllLevelData[i].TotalTime));
+        Assert.Equal(21, hub.AllDailyData[0].TotalTime);
+        Assert.Single(f.Services.Log.Lines, l => l.Contains("\"Level/2\""));
+        Assert.Single(f.Services.Log.Lines, l => l.Contains("\"Daily/2\" to \"Daily/366\""));
+    }
+
     private sealed class FailingResources : IResources
     {
         public string? LoadText(string path) => path == "Level/2" ? throw new IOException("disk") : GameFixture.LevelFile(new[] { 1, 3, 5 }, new[] { 1, 1, 1 }, new[] { 0, 0, 0 });

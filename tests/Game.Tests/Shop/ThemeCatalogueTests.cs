@@ -52,5 +52,8 @@ public class ThemeCatalogueTests
 
         Assert.Equal(16, f.Hub.bgListObject.Count);
         Assert.Same(f.Hub.bgListObject[4].gameplayBG, f.Scene.Play.BG!.Sprite);
+        // Chosen but not yet seen: no picture, nor any thumbnail, has been painted on the way to home.
+        Assert.False(f.Scene.Play.BG.Sprite!.IsPainted);
+        Assert.All(f.Hub.bgListObject, b => Assert.False(b.isUnlock!.IsPainted));
     }
 }

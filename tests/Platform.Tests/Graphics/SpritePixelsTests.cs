@@ -24,4 +24,31 @@ public class SpritePixelsTests
         sprite.ReleasePixels();
         Assert.Equal(new byte[] { 1, 2, 3, 4 }, sprite.Pixels);
     }
+
+    [Fact]
+    public void APaintedOnFirstUseSpritePaintsOnceWhenFirstRead()
+    {
+        int painted = 0;
+        var sprite = new Sprite("face", 1, 1, () =>
+        {
+            Interlocked.Increment(ref painted);
+            Thread.Sleep(20);
+            return [9, 8, 7, 6];
+        });
+        Assert.Equal((0, false, true), (painted, sprite.IsPainted, sprite.HasPixels));
+        // Readers racing for it share one painting.
+        Parallel.For(0, 8, _ => Assert.Equal(new byte[] { 9, 8, 7, 6 }, sprite.Pixels));
+        Assert.Equal((1, true), (painted, sprite.IsPainted));
+        sprite.ReleasePixels();
+        Assert.Throws<InvalidOperationException>(() => sprite.Pixels);
+        Assert.Equal(1, painted);
+    }
+
+    [Fact]
+    public void APainterThatGivesTheWrongSizeIsNamed()
+    {
+        var sprite = new Sprite("face", 2, 2, () => new byte[4]);
+        var e = Assert.Throws<InvalidOperationException>(() => sprite.Pixels);
+        Assert.Contains("face", e.Message);
+    }
 }

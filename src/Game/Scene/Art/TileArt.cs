@@ -4,7 +4,7 @@ using Tilestack.Platform.Graphics.Raster;
 namespace Tilestack.Game.Scene.Art;
 
 /// <summary>
-/// The tile face sprites of every theme, drawn at start-up. Lists are named as the play screen
+/// The tile face sprites of every theme. Lists are named as the play screen
 /// knows them; <see cref="ForThemeId"/> maps a tile theme's id to its list.
 /// </summary>
 public sealed class TileArt
@@ -41,12 +41,23 @@ public sealed class TileArt
     /// <summary>Side of every tile sprite in pixels.</summary>
     public static int TileSize => TileBody.Size;
 
-    /// <summary>Draws every theme; themes share nothing, so they are drawn side by side on the spare cores.</summary>
+    /// <summary>
+    /// Every theme's faces, each painted the first time it is drawn or read: a player sees one tile set
+    /// at a time, so the others cost nothing until the themes screen, the shop or a switch shows them.
+    /// </summary>
     public static TileArt Build()
     {
         var lists = new IReadOnlyList<Sprite>[ListThemes.Count];
-        Parallel.For(0, lists.Length, i => lists[i] = BuildTheme(ListThemes[i]));
+        for (var i = 0; i < lists.Length; i++) lists[i] = BuildTheme(ListThemes[i]);
         return new TileArt(lists);
+    }
+
+    /// <summary>Paints list <paramref name="listIndex"/> now (only <paramref name="types"/> of it when given), side by side, so a screen about to show it finds it ready.</summary>
+    public void Paint(int listIndex, IEnumerable<int>? types = null)
+    {
+        var list = Lists[listIndex];
+        var faces = types == null ? list : types.Where(t => t >= 0 && t < list.Count).Select(t => list[t]);
+        Parallel.ForEach(faces, face => _ = face.Pixels);
     }
 
     /// <summary>Which list index a tile theme id selects: 0 → 5, 1…4 → same, 5 → 0, anything else → 6.</summary>
@@ -60,20 +71,30 @@ public sealed class TileArt
 
     internal static IReadOnlyList<Sprite> BuildTheme(TileTheme theme)
     {
-        var body = RenderBody(theme);
-        var work = new PixelCanvas(TileBody.Size, TileBody.Size);
-        var field = new DistanceField();
+        // The body under every face is painted once, by the first face that needs it.
+        var body = new Lazy<PixelCanvas>(() => RenderBody(theme));
         var sprites = new Sprite[TileSymbols.All.Count];
         for (var i = 0; i < sprites.Length; i++)
         {
-            var symbol = TileSymbols.All[i];
-            work.CopyFrom(body);
-            field.Resample(FigureOf(i), SymbolPainter.Reach);
-            var detail = symbol.Detail?.Invoke(TileBody.SymbolX, TileBody.SymbolY, TileBody.SymbolHalfSize);
-            SymbolPainter.Paint(work, field, detail, theme.SymbolColor(symbol), theme.Style);
-            sprites[i] = work.ToSprite($"{theme.Name.ToLowerInvariant()}-{i:00}-{symbol.Name}");
+            int type = i;
+            var name = $"{theme.Name.ToLowerInvariant()}-{i:00}-{TileSymbols.All[i].Name}";
+            sprites[i] = new Sprite(name, TileBody.Size, TileBody.Size, () => PaintFace(theme, body.Value, type));
         }
         return sprites;
+    }
+
+    private static byte[] PaintFace(TileTheme theme, PixelCanvas body, int type)
+    {
+        var symbol = TileSymbols.All[type];
+        var work = new PixelCanvas(TileBody.Size, TileBody.Size);
+        work.CopyFrom(body);
+        var field = new DistanceField();
+        field.Resample(FigureOf(type), SymbolPainter.Reach);
+        var detail = symbol.Detail?.Invoke(TileBody.SymbolX, TileBody.SymbolY, TileBody.SymbolHalfSize);
+        SymbolPainter.Paint(work, field, detail, theme.SymbolColor(symbol), theme.Style);
+        var pixels = new byte[TileBody.Size * TileBody.Size * 4];
+        work.CopyTo(pixels);
+        return pixels;
     }
 
     /// <summary>Type <paramref name="type"/>'s figure where the tile sprites draw it.</summary>

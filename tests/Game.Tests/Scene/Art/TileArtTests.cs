@@ -170,4 +170,23 @@ public class TileArtTests(TileArtFixture fixture) : IClassFixture<TileArtFixture
         for (var i = 0; i < _art.Lists[l].Count; i++)
             Assert.Equal(_art.Lists[l][i].Pixels, again.Lists[l][i].Pixels);
     }
+
+    [Fact]
+    public void Faces_are_painted_when_first_read_and_only_those()
+    {
+        var fresh = TileArt.Build();
+        Assert.All(fresh.Lists.SelectMany(l => l), s => Assert.False(s.IsPainted, s.Name));
+
+        // A face painted alone, off the order the others would be painted in, is the same face.
+        var wood = fresh.Lists[3];
+        Assert.Equal(_art.Lists[3][7].Pixels, wood[7].Pixels);
+        Assert.Equal([7], Enumerable.Range(0, wood.Count).Where(i => wood[i].IsPainted));
+        Assert.All(fresh.Lists.Where((_, l) => l != 3).SelectMany(l => l), s => Assert.False(s.IsPainted, s.Name));
+
+        // Painting ahead paints the types asked for, a type past the list is no face to paint.
+        fresh.Paint(1, [2, 40]);
+        Assert.Equal([2], Enumerable.Range(0, fresh.Lists[1].Count).Where(i => fresh.Lists[1][i].IsPainted));
+        fresh.Paint(6);
+        Assert.All(fresh.Lists[6], s => Assert.True(s.IsPainted, s.Name));
+    }
 }
