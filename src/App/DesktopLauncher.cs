@@ -60,6 +60,7 @@ internal static class DesktopLauncher
         IFrameDriver? driver = player != null ? new ScriptDriver(player) : null;
         if (options.MeasureFrames is int frames) driver = new FrameCpuLog(log, frames, driver);
         host.Run(new FirstFrameLog(log, new HomeShownLog(log, hub, driver, MemoryTrim.AfterStartUp)));
+        game.NotifyQuit();
         return player?.FailedScreenshots > 0 ? ExitCodes.Failed : ExitCodes.Ok;
     }
 

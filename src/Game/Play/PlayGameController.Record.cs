@@ -119,6 +119,12 @@ public sealed partial class PlayGameController
         if (newBest && replay.Kind == ReplayKind.Classic) shelf.SaveBest(bytes, ReplayShelf.BestNameFor(replay));
     }
 
+    // A game still on the board when the window closes keeps its replay, so a bug report can carry it too.
+    protected override void OnApplicationQuit()
+    {
+        if (_recording != null && CurrentStatus is not (GameStatus.Win or GameStatus.Lose)) FinishRecording(ReplayOutcome.Unfinished);
+    }
+
     /// <summary>After an error line: the recording so far goes to its file, named in the log once per game.</summary>
     private string? FlushForError()
     {

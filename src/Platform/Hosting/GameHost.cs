@@ -98,6 +98,13 @@ public class GameHost
         Scene.NotifyFocus(hasFocus);
     }
 
+    /// <summary>Tells every component that the window is closing, once the last frame has run.</summary>
+    public void NotifyQuit()
+    {
+        MakeCurrent();
+        Scene.NotifyQuit();
+    }
+
     /// <summary>Lists what the current frame shows.</summary>
     public DrawList BuildDrawList()
     {

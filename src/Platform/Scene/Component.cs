@@ -50,6 +50,7 @@ public abstract class Component
     internal void RunDisable() { EnableCalled = false; OnDisable(); }
     internal void RunDestroy() => OnDestroy();
     internal void RunFocus(bool focus) => OnApplicationFocus(focus);
+    internal void RunQuit() => OnApplicationQuit();
 
     /// <summary>Creation step; runs once, as soon as the node is active.</summary>
     protected virtual void Awake() { }
@@ -61,6 +62,8 @@ public abstract class Component
     protected virtual void OnDestroy() { }
     /// <summary>The window gained (true) or lost (false) the player's focus.</summary>
     protected virtual void OnApplicationFocus(bool hasFocus) { }
+    /// <summary>The window is closing; the last chance to keep what is only in memory.</summary>
+    protected virtual void OnApplicationQuit() { }
 
     /// <summary>Starts a routine; it runs to its first wait at once, then in the routine step of later frames.</summary>
     public Routine StartRoutine(IEnumerator routine) => Scene.Routines.Start(this, routine);

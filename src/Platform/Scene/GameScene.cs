@@ -188,6 +188,16 @@ public sealed class GameScene
         }
     }
 
+    internal void NotifyQuit()
+    {
+        int count = _components.Count;
+        for (int i = 0; i < count && i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (!c.IsDestroyed) c.RunQuit();
+        }
+    }
+
     internal void EndFrame()
     {
         if (!_needsCompaction) return;

@@ -58,6 +58,27 @@ public class ReplayFileTests
     }
 
     [Fact]
+    public void A_game_still_on_the_board_when_the_window_closes_keeps_its_replay()
+    {
+        using var s = new ReplayScene();
+        s.Deal();
+        s.Kit.Host.Tap(s.Play.ListCardCanClick[0].Node);
+        s.Kit.Advance(1f);
+        var before = s.Files();
+
+        s.Kit.Host.NotifyQuit();
+        string file = Assert.Single(s.Files().Except(before));
+        var replay = ReplayFormat.Read(File.ReadAllBytes(Path.Combine(s.Replays, file)), s.Kit.Scene.Play.Services.App.Version, out var problem);
+        Assert.Equal(ReplayProblem.None, problem);
+        Assert.Equal(ReplayOutcome.Unfinished, replay!.Outcome);
+        Assert.Single(replay.Inputs);
+
+        // A second notice, or one after the game has ended, writes nothing more.
+        s.Kit.Host.NotifyQuit();
+        Assert.Equal(before.Count + 1, s.Files().Count);
+    }
+
+    [Fact]
     public void The_folder_keeps_the_last_twenty_games_and_each_level_s_best_until_beaten()
     {
         using var s = new ReplayScene();
