@@ -172,19 +172,8 @@ public class BoardModelAgreementTests
     private static void Tap(HeadlessHost host, PlayGameController play, CardTemplateController view)
     {
         Assert.True(view.CurrentCard.CanClick);
-        var centre = view.Node.Position;
-        float half = view.Node.Size.X / 2f - 6f;
-        for (int iy = 0; iy <= 4; iy++)
-        {
-            for (int ix = 0; ix <= 4; ix++)
-            {
-                var point = new Vector2(centre.X + (ix - 2) * half / 2f, centre.Y + (iy - 2) * half / 2f);
-                if (!ReferenceEquals(HitTester.Pick(host.Scene.Root, point), view.CardIndex)) continue;
-                host.TapAt(point);
-                return;
-            }
-        }
-        play.OnSelectCardClick(view);
+        if (TileTap.ClearPoint(host, view) is { } point) host.TapAt(point);
+        else play.OnSelectCardClick(view);
     }
 
     /// <summary>The seeded source with every draw kept, so the test's model can deal a shuffle from the same draws.</summary>

@@ -138,17 +138,6 @@ internal static class ReplayGames
     /// <summary>Taps a point of the tile that no other tile hides, as a player would; none, when every point is hidden.</summary>
     public static void Tap(Platform.Hosting.HeadlessHost host, CardTemplateController view)
     {
-        var centre = view.Node.Position;
-        float half = view.Node.Size.X / 2f - 6f;
-        for (int iy = 0; iy <= 4; iy++)
-        {
-            for (int ix = 0; ix <= 4; ix++)
-            {
-                var point = new Vector2(centre.X + (ix - 2) * half / 2f, centre.Y + (iy - 2) * half / 2f);
-                if (!ReferenceEquals(HitTester.Pick(host.Scene.Root, point), view.CardIndex)) continue;
-                host.TapAt(point);
-                return;
-            }
-        }
+        if (TileTap.ClearPoint(host, view) is { } point) host.TapAt(point);
     }
 }
