@@ -14,6 +14,15 @@ public static class ReplayFormat
     public const string Magic = "TILESTACK-REPLAY";
     public const byte Version = 1;
     private const int HashBytes = 8;
+    /// <summary>
+    /// Frames a replay may hold: two days of play at 60 Hz, pauses included. A file asking for more is not one
+    /// of ours, and its frame list alone would take the memory of a crash.
+    /// </summary>
+    public const int MaxFrames = 60 * 60 * 60 * 48;
+    /// <summary>Inputs a replay may hold: far more than the taps of any real game, few enough to read at once.</summary>
+    public const int MaxInputs = 1_000_000;
+    /// <summary>The largest file read as a replay; a long game with an uneven clock takes well under a megabyte.</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
     private const int LateBit = 0x80;
 
     public static byte[] Write(GameReplay replay)
@@ -47,6 +56,7 @@ public static class ReplayFormat
     public static GameReplay? Read(ReadOnlySpan<byte> bytes, string currentVersion, out ReplayProblem problem)
     {
         problem = ReplayProblem.Damaged;
+        if (bytes.Length > MaxFileBytes) return null;
         byte[] magic = Encoding.ASCII.GetBytes(Magic);
         if (bytes.Length < magic.Length + 1 + HashBytes || !bytes[..magic.Length].SequenceEqual(magic)) return null;
         var content = bytes[..^HashBytes];
@@ -76,7 +86,7 @@ public static class ReplayFormat
             int endFrame = r.ReadInt32();
             int timeLeft = r.ReadInt32();
             byte[] body = r.ReadBytes(r.ReadInt32());
-            if (!Enum.IsDefined(kind) || !Enum.IsDefined(outcome) || endFrame < 0) return null;
+            if (!Enum.IsDefined(kind) || !Enum.IsDefined(outcome) || endFrame < 0 || endFrame > MaxFrames) return null;
             var replay = new GameReplay
             {
                 GameVersion = version, Kind = kind, Level = level, Date = date, LayoutFile = layout, LayoutHash = layoutHash,
@@ -142,7 +152,7 @@ public static class ReplayFormat
             for (int k = 0; k < count; k++) replay.FrameTimes.Add(time);
         }
         int inputs = r.Read7BitEncodedInt();
-        if (inputs < 0) return false;
+        if (inputs < 0 || inputs > MaxInputs) return false;
         int frame = 0;
         for (int i = 0; i < inputs; i++)
         {

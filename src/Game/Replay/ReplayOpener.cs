@@ -35,6 +35,13 @@ public sealed class ReplayOpener : Component
         byte[] bytes;
         try
         {
+            // Anything far larger than a replay is refused before it is read into memory.
+            var info = new System.IO.FileInfo(file);
+            if (info.Exists && info.Length > ReplayFormat.MaxFileBytes)
+            {
+                play.RefuseReplay(ReplayProblem.Damaged, file);
+                return ReplayProblem.Damaged;
+            }
             bytes = System.IO.File.ReadAllBytes(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -13,6 +13,8 @@ public class ReplayFileTests
         { "a flipped byte", ReplayProblem.Damaged },
         { "cut short", ReplayProblem.Damaged },
         { "not a replay", ReplayProblem.Damaged },
+        { "a frame count no game has", ReplayProblem.Damaged },
+        { "far too large", ReplayProblem.Damaged },
         { "no file", ReplayProblem.Missing },
     };
 
@@ -32,9 +34,15 @@ public class ReplayFileTests
             "a flipped byte" => Flip(bytes, bytes.Length / 2),
             "cut short" => bytes[..^12],
             "not a replay" => "level 1, seed 4"u8.ToArray(),
+            "a frame count no game has" => Crafted(recorder.Play.LastReplay!, frames: int.MaxValue),
             _ => bytes,
         };
         if (what != "no file") File.WriteAllBytes(path, bad);
+        if (what == "far too large")
+        {
+            using var big = new FileStream(path, FileMode.Open, FileAccess.Write);
+            big.SetLength(ReplayFormat.MaxFileBytes + 1L);
+        }
 
         // A level whose file has changed since is judged by the scene that would play it.
         using var watcher = new ReplayScene(what == "a changed level" ? LevelFiles.Flat(9, types: 3, time: 600) : null);
@@ -216,6 +224,49 @@ public class ReplayFileTests
         var copy = (byte[])bytes.Clone();
         copy[at] ^= 0x5A;
         return copy;
+    }
+
+    /// <summary>
+    /// A well-formed file, hash and all, whose single run of frame times asks for <paramref name="frames"/> frames:
+    /// what a hand-made file can claim, and what reading it must not try to hold.
+    /// </summary>
+    private static byte[] Crafted(GameReplay r, int frames)
+    {
+        using var plain = new MemoryStream();
+        using (var b = new BinaryWriter(plain, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            b.Write7BitEncodedInt(1);
+            b.Write7BitEncodedInt(frames);
+            b.Write(1f / 60f);
+            b.Write7BitEncodedInt(0);
+        }
+        using var packed = new MemoryStream();
+        using (var deflate = new System.IO.Compression.DeflateStream(packed, System.IO.Compression.CompressionLevel.Optimal, leaveOpen: true))
+            deflate.Write(plain.ToArray());
+        byte[] body = packed.ToArray();
+
+        using var output = new MemoryStream();
+        using (var w = new BinaryWriter(output, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            w.Write(System.Text.Encoding.ASCII.GetBytes(ReplayFormat.Magic));
+            w.Write(ReplayFormat.Version);
+            w.Write(r.GameVersion);
+            w.Write((byte)r.Kind);
+            w.Write(r.Level);
+            w.Write(r.Date.DayNumber);
+            w.Write(r.LayoutFile);
+            w.Write(r.LayoutHash);
+            w.Write(r.Seed);
+            w.Write(r.StartsInFrame);
+            w.Write((byte)r.Outcome);
+            w.Write(frames);
+            w.Write(r.TimeLeft);
+            w.Write(body.Length);
+            w.Write(body);
+        }
+        byte[] hash = System.Security.Cryptography.SHA256.HashData(output.ToArray());
+        output.Write(hash, 0, 8);
+        return output.ToArray();
     }
 
     private static GameReplay Copy(GameReplay r, string version) => new()
