@@ -14,6 +14,10 @@ public sealed class ReplayShelf
     public const string FolderName = "replays";
     public const string Extension = ".replay";
     private const string BestSuffix = "-best" + Extension;
+    // The names NameFor gives, with the counter Save adds when one is taken.
+    private static readonly System.Text.RegularExpressions.Regex OwnName = new(
+        @"^\d{4}-\d{2}-\d{2}-\d{6}-(level-\d{3,}|daily-\d{4}-\d{2}-\d{2})(-\d+)?\.replay$",
+        System.Text.RegularExpressions.RegexOptions.CultureInvariant);
 
     private readonly ILog _log;
 
@@ -63,12 +67,15 @@ public sealed class ReplayShelf
     /// <summary>Writes over a file written before, such as the recording so far of a game still running.</summary>
     public bool Replace(byte[] file, string path) => Put(file, path);
 
-    /// <summary>Game files, newest first; the best-time files are not among them.</summary>
+    /// <summary>
+    /// Game files this shelf named, newest first. Best-time files are not among them, nor any file a player put or
+    /// renamed here to keep it: only what the shelf wrote is ever let go.
+    /// </summary>
     public List<string> Games()
     {
         if (!Directory.Exists(Folder)) return new List<string>();
         return Directory.EnumerateFiles(Folder, "*" + Extension)
-            .Where(p => !p.EndsWith(BestSuffix, StringComparison.Ordinal))
+            .Where(p => !p.EndsWith(BestSuffix, StringComparison.Ordinal) && OwnName.IsMatch(Path.GetFileName(p)))
             .OrderByDescending(File.GetLastWriteTimeUtc)
             .ThenByDescending(p => p, StringComparer.Ordinal)
             .ToList();

@@ -91,13 +91,19 @@ public class ReplayFileTests
     {
         using var s = new ReplayScene();
         var written = new List<string>();
+        // A file the player keeps here under a name of their own is never the shelf's to let go.
+        s.Deal();
+        s.Leave();
+        string kept = Path.Combine(s.Replays, "my-fastest-game.replay");
+        File.Move(s.Play.LastReplayFile!, kept);
+        File.SetLastWriteTimeUtc(kept, new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         for (int game = 0; game < ReplayShelf.Kept + 2; game++)
         {
             s.Deal();
             s.Leave();
             written.Add(Path.GetFileName(s.Play.LastReplayFile!));
         }
-        Assert.Equal(written.Skip(2).Order(), s.Files().Order());
+        Assert.Equal(written.Skip(2).Append("my-fastest-game.replay").Order(), s.Files().Order());
 
         string best = Path.Combine(s.Replays, "level-001-best.replay");
         s.Deal();
@@ -113,7 +119,7 @@ public class ReplayFileTests
         s.Win();
         Assert.NotEqual(first, File.ReadAllBytes(best));
         Assert.Equal(File.ReadAllBytes(s.Play.LastReplayFile!), File.ReadAllBytes(best));
-        Assert.Equal(ReplayShelf.Kept, s.Files().Count(f => !f.EndsWith("-best.replay", StringComparison.Ordinal)));
+        Assert.Equal(ReplayShelf.Kept, s.Files().Count(f => !f.EndsWith("-best.replay", StringComparison.Ordinal) && f != "my-fastest-game.replay"));
     }
 
     [Theory]
