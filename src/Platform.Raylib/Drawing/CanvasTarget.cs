@@ -11,7 +11,7 @@ namespace Tilestack.Platform.Raylib.Drawing;
 /// the unchanged part of the frame. It is laid out exactly like the window (bars included), so
 /// copying it back is a one-to-one pixel copy with no filtering and no blending.
 /// </summary>
-internal sealed class CanvasTarget : IDisposable
+internal sealed unsafe class CanvasTarget : IDisposable
 {
     private RenderTexture2D _target;
     private Letterbox _box;
@@ -41,8 +41,8 @@ internal sealed class CanvasTarget : IDisposable
         if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
         {
             Release();
-            _target = Rl.LoadRenderTexture(width, height);
-            if (_target.Id == 0 || !Rl.IsRenderTextureValid(_target))
+            _target = Load(width, height);
+            if (_target.Id == 0)
             {
                 // Without one the frame is simply drawn in full each time, as it always could be.
                 _failed = true;
@@ -123,6 +123,24 @@ internal sealed class CanvasTarget : IDisposable
         out vec4 finalColor;
         void main() { finalColor = texelFetch(texture0, ivec2(gl_FragCoord.xy), 0); }
         """;
+
+    // Colour only: the game draws flat, back to front, and a depth buffer would be megabytes unused.
+    private static RenderTexture2D Load(int width, int height)
+    {
+        uint id = Rlgl.LoadFramebuffer();
+        if (id == 0) return default;
+        uint color = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(id, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(id);
+        var target = new RenderTexture2D
+        {
+            Id = id,
+            Texture = new Texture2D { Id = color, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+        if (complete) return target;
+        Rl.UnloadRenderTexture(target);
+        return default;
+    }
 
     private void Release()
     {
