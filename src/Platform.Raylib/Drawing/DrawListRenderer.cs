@@ -11,7 +11,9 @@ namespace Tilestack.Platform.Raylib.Drawing;
 /// <summary>
 /// Draws a frame's draw list into the letterboxed canvas, in order: sprites (nine-sliced when they
 /// have a border, cut when partly filled), plain rectangles, texts and nested clips. Nothing drawn
-/// leaks into the bars. A steady frame allocates nothing.
+/// leaks into the bars. The leading commands a frame shares with the last one come from pictures
+/// kept off screen (see <see cref="CanvasReuse"/>), so a screen at rest costs one copy, not a redraw.
+/// A steady frame allocates nothing.
 /// </summary>
 public sealed class DrawListRenderer : IDisposable
 {
@@ -43,13 +45,10 @@ public sealed class DrawListRenderer : IDisposable
     /// </summary>
     public bool KeepsFrames { get; set; } = true;
 
-    /// <summary>Leading commands of the last frame that came from the kept picture instead of being drawn.</summary>
-    public int ReusedCommands { get; private set; }
-
     /// <param name="list">The frame's commands.</param>
     /// <param name="box">Where the canvas is in the window.</param>
     /// <param name="pixelRatio">Frame-buffer pixels per window unit (2 on a doubled high-DPI screen).</param>
-    /// <param name="background">What the window was cleared to, bars included.</param>
+    /// <param name="background">The colour behind the canvas, bars included.</param>
     public void Render(DrawList list, Letterbox box, float pixelRatio, Color background)
     {
         var items = list.Items;
@@ -59,7 +58,6 @@ public sealed class DrawListRenderer : IDisposable
         // A kept picture copied over the whole window leaves nothing to clear, and clearing is
         // not free to a software renderer.
         if (kept == 0) Rl.ClearBackground(background);
-        ReusedCommands = kept;
         Pass(items, box, pixelRatio, 1f, kept, items.Length);
         TextureSwitches = _switches;
     }
