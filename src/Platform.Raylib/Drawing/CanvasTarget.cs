@@ -69,7 +69,14 @@ internal sealed unsafe class CanvasTarget : IDisposable
         if (clear) Rl.ClearBackground(background);
     }
 
-    public void End() => Rl.EndTextureMode();
+    public void End()
+    {
+        Rl.EndTextureMode();
+        // Leaving the picture resets the transform to raw pixels; the window's own frame is drawn in
+        // window units scaled to its pixels, so that scale comes back (a no-op at one pixel a unit).
+        Rlgl.LoadIdentity();
+        Rlgl.Scalef(_ratio, _ratio, 1f);
+    }
 
     /// <summary>Copies the whole picture onto the window, opaque, pixel for pixel.</summary>
     /// <param name="copy">The shader from <see cref="LoadCopyShader"/>.</param>
