@@ -36,7 +36,8 @@ public sealed class RaylibHost : IDisposable
     {
         Game = game;
         _log = log;
-        _renderer = new DrawListRenderer(fonts);
+        // The kept picture has no multisampling; a window that has it draws every frame in full.
+        _renderer = new DrawListRenderer(fonts) { KeepsFrames = !Rl.IsWindowState(ConfigFlags.Msaa4xHint) };
     }
 
     public GameHost Game { get; }
@@ -100,8 +101,7 @@ public sealed class RaylibHost : IDisposable
             var list = Game.BuildDrawList();
 
             Rl.BeginDrawing();
-            Rl.ClearBackground(BarColor);
-            _renderer.Render(list, Letterbox, RaylibWindow.PixelRatio);
+            _renderer.Render(list, Letterbox, RaylibWindow.PixelRatio, BarColor);
             driver?.AfterDraw(this);
             Rl.EndDrawing();
 

@@ -11,13 +11,20 @@ namespace Tilestack.Platform.Raylib.Drawing;
 /// <summary>
 /// Draws a frame's draw list into the letterboxed canvas, in order: sprites (nine-sliced when they
 /// have a border, cut when partly filled), plain rectangles, texts and nested clips. Nothing drawn
-/// leaks into the bars. A steady frame allocates nothing.
+/// leaks into the bars. The leading commands a frame shares with the last one come from pictures
+/// kept off screen (see <see cref="CanvasReuse"/>), so a screen at rest costs one copy, not a redraw.
+/// A steady frame allocates nothing.
 /// </summary>
 public sealed class DrawListRenderer : IDisposable
 {
     private readonly TextureCache _textures = new();
     private readonly ClipStack _clips = new();
     private readonly TextDrawer _text;
+    private readonly CanvasTarget _base = new(), _top = new();
+    private readonly DrawListSnapshot _snapshot = new();
+    private readonly CanvasReuse _reuse = new();
+    private Shader _copyShader;
+    private float _scissorScale = 1f;
     private Letterbox _box;
     private uint _lastTexture;
     private int _switches;
@@ -32,21 +39,85 @@ public sealed class DrawListRenderer : IDisposable
     /// </summary>
     public int TextureSwitches { get; private set; }
 
+    /// <summary>
+    /// Whether unchanged leading commands are kept in an off-screen picture and copied back instead
+    /// of drawn again. Off with multisampling, which the off-screen picture does not have.
+    /// </summary>
+    public bool KeepsFrames { get; set; } = true;
+
     /// <param name="list">The frame's commands.</param>
     /// <param name="box">Where the canvas is in the window.</param>
     /// <param name="pixelRatio">Frame-buffer pixels per window unit (2 on a doubled high-DPI screen).</param>
-    public void Render(DrawList list, Letterbox box, float pixelRatio)
+    /// <param name="background">The colour behind the canvas, bars included.</param>
+    public void Render(DrawList list, Letterbox box, float pixelRatio, Color background)
     {
-        _textures.PaintAhead(list.Items);
-        _box = box;
-        _lastTexture = 0;
+        var items = list.Items;
+        _textures.PaintAhead(items);
         _switches = 0;
+        int kept = KeepsFrames ? DrawKept(items, box, pixelRatio, background) : 0;
+        // A kept picture copied over the whole window leaves nothing to clear, and clearing is
+        // not free to a software renderer.
+        if (kept == 0) Rl.ClearBackground(background);
+        Pass(items, box, pixelRatio, 1f, kept, items.Length);
+        TextureSwitches = _switches;
+    }
+
+    /// <summary>Brings the kept pictures up to date and copies one onto the window; returns how many commands that covered.</summary>
+    private int DrawKept(ReadOnlySpan<DrawCommand> items, Letterbox box, float pixelRatio, Color background)
+    {
+        bool usable = _base.Fit(box, pixelRatio, out bool baseChanged) & _top.Fit(box, pixelRatio, out bool topChanged);
+        if (!usable || baseChanged || topChanged)
+        {
+            // After a resize the pictures are stale: this frame is drawn in full and later ones
+            // build them afresh.
+            _reuse.Invalidate();
+            _snapshot.Clear();
+        }
+        if (!usable) return 0;
+        var plan = _reuse.Next(_snapshot.CommonPrefix(items));
+        _snapshot.Capture(items);
+        if (plan.Shown == KeptPicture.None) return 0;
+        if (plan.DrawsBase)
+        {
+            _base.Begin(plan.BaseClear, background);
+            Pass(items, box, pixelRatio, pixelRatio, plan.BaseFrom, plan.BaseTo);
+            _base.End();
+        }
+        if (plan.DrawsTop)
+        {
+            if (plan.TopFromBase) _top.CopyFrom(_base);
+            _top.Begin(plan.TopClear, background);
+            Pass(items, box, pixelRatio, pixelRatio, plan.TopFrom, plan.TopTo);
+            _top.End();
+        }
+        if (_copyShader.Id == 0) _copyShader = CanvasTarget.LoadCopyShader();
+        (plan.Shown == KeptPicture.Base ? _base : _top).CopyToWindow(_copyShader);
+        _switches++;
+        _lastTexture = 0;
+        return plan.WindowFrom;
+    }
+
+    /// <summary>
+    /// Draws commands <paramref name="from"/> to <paramref name="to"/>; the clips of the commands
+    /// before them are followed without drawing, so each draws inside the same clip as in a full frame.
+    /// </summary>
+    private void Pass(ReadOnlySpan<DrawCommand> items, Letterbox box, float pixelRatio, float scissorScale, int from, int to)
+    {
+        _box = box;
+        _scissorScale = scissorScale;
+        _lastTexture = 0;
         _text.Begin(box, pixelRatio);
         _clips.Reset(box.CanvasRect);
+        for (int i = 0; i < from; i++)
+        {
+            ref readonly var cmd = ref items[i];
+            if (cmd.Kind == DrawKind.PushClip) _clips.Push(box.ToScreenRect(cmd.CenterX, cmd.CenterY, cmd.Width, cmd.Height));
+            else if (cmd.Kind == DrawKind.PopClip) _clips.Pop();
+        }
+        if (from >= to) return;
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
         Scissor(_clips.Current);
-        var items = list.Items;
-        for (int i = 0; i < items.Length; i++)
+        for (int i = from; i < to; i++)
         {
             ref readonly var cmd = ref items[i];
             switch (cmd.Kind)
@@ -63,7 +134,6 @@ public sealed class DrawListRenderer : IDisposable
         }
         Rl.EndScissorMode();
         Rl.EndBlendMode();
-        TextureSwitches = _switches;
     }
 
     private void DrawSprite(in DrawCommand cmd)
@@ -136,13 +206,23 @@ public sealed class DrawListRenderer : IDisposable
         return MathF.Max(fit, 0.001f);
     }
 
-    private static void Scissor(ScreenRect rect)
+    // The window scales a scissor box to real pixels itself; the kept picture takes them as given.
+    private void Scissor(ScreenRect rect)
     {
         var (x, y, w, h) = rect.ToPixels();
+        if (_scissorScale != 1f)
+            (x, y, w, h) = ((int)(x * _scissorScale), (int)(y * _scissorScale), (int)(w * _scissorScale), (int)(h * _scissorScale));
         Rl.BeginScissorMode(x, y, w, h);
     }
 
     private static Rectangle ToRl(ScreenRect r) => new(r.X, r.Y, r.Width, r.Height);
 
-    public void Dispose() => _textures.Dispose();
+    public void Dispose()
+    {
+        _base.Dispose();
+        _top.Dispose();
+        CanvasTarget.UnloadCopyShader(_copyShader);
+        _copyShader = default;
+        _textures.Dispose();
+    }
 }
