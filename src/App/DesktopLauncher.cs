@@ -28,15 +28,30 @@ internal static class DesktopLauncher
         if (options.Msaa is bool msaa) settings = settings with { Msaa = msaa };
         var audio = new RaylibAudio();
         var screen = new RaylibScreen(settings.Width ?? settings.DefaultWidth, settings.Height ?? settings.DefaultHeight);
-        using var desktop = DesktopServices.Create(options.DataDir, audio, screen);
-        var log = desktop.Services.Log;
-        if (desktop.AlreadyRunning)
+        // The lock is decided before any window shows; the store then opens on a worker while the window opens.
+        var claim = DataFolderClaim.Take(options.DataDir);
+        if (claim.AlreadyRunning)
         {
+            claim.Dispose();
             // The log line went to stderr too; this one is the plain sentence for whoever started the second game.
-            Console.Error.WriteLine($"tilestack: the game is already running on {desktop.DataFolder}.");
+            Console.Error.WriteLine($"tilestack: the game is already running on {claim.Folder}.");
             return ExitCodes.AlreadyRunning;
         }
+        var opening = Task.Run(() => DesktopServices.Open(claim, audio, screen));
+        try
+        {
+            return RunOpening(options, settings, claim.Log, audio, opening, art);
+        }
+        finally
+        {
+            // Closed on every way out, a window that failed to open included, so the lock is never left held.
+            opening.GetAwaiter().GetResult().Dispose();
+        }
+    }
 
+    private static int RunOpening(LaunchOptions options, WindowSettings settings, ILog log, RaylibAudio audio,
+        Task<DesktopServices> opening, Task<StartScene.Art> art)
+    {
         var steps = LaunchPlan.Steps(options, ReadScript(options.Script, log));
         settings = RememberedPlacement(settings, options, log);
 
@@ -50,6 +65,7 @@ internal static class DesktopLauncher
         audio.Open(log);
         using var fonts = FontLibrary.Open(log, FontFiles.Candidates());
 
+        var desktop = opening.GetAwaiter().GetResult();
         var game = new GameHost(ServiceWiring.ForScene(desktop.Services, log, options.Today));
         ServiceOptions.Install(game.Scene, ServiceWiring.Options(options, desktop));
         Tilestack.Game.Services.HouseAdOptions.Use(game.Scene, AdOptions.From(options));
