@@ -22,12 +22,6 @@ internal static class DesktopLauncher
             Console.Error.WriteLine($"tilestack: {noDisplay}");
             return ExitCodes.NoWindow;
         }
-        // The art is painted on other cores while the store and the window open here.
-        var art = Task.Run(StartScene.PaintArt(options));
-        var settings = new WindowSettings { Width = options.WindowWidth, Height = options.WindowHeight };
-        if (options.Msaa is bool msaa) settings = settings with { Msaa = msaa };
-        var audio = new RaylibAudio();
-        var screen = new RaylibScreen(settings.Width ?? settings.DefaultWidth, settings.Height ?? settings.DefaultHeight);
         // The lock is decided before any window shows; the store then opens on a worker while the window opens.
         var claim = DataFolderClaim.Take(options.DataDir);
         if (claim.AlreadyRunning)
@@ -37,6 +31,14 @@ internal static class DesktopLauncher
             Console.Error.WriteLine($"tilestack: the game is already running on {claim.Folder}.");
             return ExitCodes.AlreadyRunning;
         }
+        // After the lock: a second game's few methods would otherwise replace the running one's record.
+        StartupJitProfile.Start(options);
+        // The art is painted on other cores while the store and the window open here.
+        var art = Task.Run(StartScene.PaintArt(options));
+        var settings = new WindowSettings { Width = options.WindowWidth, Height = options.WindowHeight };
+        if (options.Msaa is bool msaa) settings = settings with { Msaa = msaa };
+        var audio = new RaylibAudio();
+        var screen = new RaylibScreen(settings.Width ?? settings.DefaultWidth, settings.Height ?? settings.DefaultHeight);
         var opening = Task.Run(() => DesktopServices.Open(claim, audio, screen));
         try
         {
