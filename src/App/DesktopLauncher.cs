@@ -35,6 +35,7 @@ internal static class DesktopLauncher
         StartupJitProfile.Start(options);
         // The art is painted on other cores while the store and the window open here.
         var art = Task.Run(StartScene.PaintArt(options));
+        _ = Task.Run(SavedDataWarmUp.Run);
         var settings = new WindowSettings { Width = options.WindowWidth, Height = options.WindowHeight };
         if (options.Msaa is bool msaa) settings = settings with { Msaa = msaa };
         var audio = new RaylibAudio();
