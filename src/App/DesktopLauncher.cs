@@ -36,7 +36,6 @@ internal static class DesktopLauncher
         // The art is painted on other cores while the store and the window open here.
         var art = Task.Run(StartScene.PaintArt(options));
         _ = Task.Run(SavedDataWarmUp.Run);
-        _ = Task.Run(() => SceneRehearsal.Run(options, claim.Log));
         var settings = new WindowSettings { Width = options.WindowWidth, Height = options.WindowHeight };
         if (options.Msaa is bool msaa) settings = settings with { Msaa = msaa };
         var audio = new RaylibAudio();
