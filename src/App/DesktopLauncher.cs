@@ -33,6 +33,9 @@ internal static class DesktopLauncher
         }
         // After the lock: a second game's few methods would otherwise replace the running one's record.
         StartupJitProfile.Start(options);
+        // The window's remembered size is read on a worker (its first JSON costs the main thread some 20 ms)
+        // while the rest is set going here; the window waits for it.
+        var placement = Task.Run(() => RememberedPlacement(options, claim.Log));
         // The art is painted on other cores while the store and the window open here.
         var art = Task.Run(StartScene.PaintArt(options));
         _ = Task.Run(SavedDataWarmUp.Run);
@@ -43,7 +46,7 @@ internal static class DesktopLauncher
         var opening = Task.Run(() => DesktopServices.Open(claim, audio, screen));
         try
         {
-            return RunOpening(options, settings, claim.Log, audio, opening, art);
+            return RunOpening(options, settings, claim.Log, audio, opening, art, placement);
         }
         finally
         {
@@ -53,10 +56,11 @@ internal static class DesktopLauncher
     }
 
     private static int RunOpening(LaunchOptions options, WindowSettings settings, ILog log, RaylibAudio audio,
-        Task<DesktopServices> opening, Task<StartScene.Art> art)
+        Task<DesktopServices> opening, Task<StartScene.Art> art, Task<(string Path, WindowPlacement? Remembered)?> placement)
     {
         var steps = LaunchPlan.Steps(options, ReadScript(options.Script, log));
-        settings = RememberedPlacement(settings, options, log);
+        if (placement.GetAwaiter().GetResult() is { } kept)
+            settings = settings with { PlacementFile = kept.Path, Remembered = kept.Remembered };
 
         using var window = RaylibWindow.TryOpen(settings, log, out var problem);
         if (window == null)
@@ -85,12 +89,12 @@ internal static class DesktopLauncher
 
     // Scripted and screenshot runs neither read nor keep the placement: their pictures must not
     // depend on the last window, nor move the player's. A size asked for is not kept either.
-    private static WindowSettings RememberedPlacement(WindowSettings settings, LaunchOptions options, ILog log)
+    private static (string Path, WindowPlacement? Remembered)? RememberedPlacement(LaunchOptions options, ILog log)
     {
-        if (options.IsScripted || options.WindowWidth != null) return settings;
+        if (options.IsScripted || options.WindowWidth != null) return null;
         string? path = WindowPlacement.DefaultPath(Environment.GetEnvironmentVariable);
-        if (path == null) return settings;
-        return settings with { PlacementFile = path, Remembered = WindowPlacement.Read(path, log) };
+        if (path == null) return null;
+        return (path, WindowPlacement.Read(path, log));
     }
 
     private static IEnumerable<ScriptStep> ReadScript(string? path, ILog log)
