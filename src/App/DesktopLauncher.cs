@@ -22,23 +22,45 @@ internal static class DesktopLauncher
             Console.Error.WriteLine($"tilestack: {noDisplay}");
             return ExitCodes.NoWindow;
         }
+        // The lock is decided before any window shows; the store then opens on a worker while the window opens.
+        var claim = DataFolderClaim.Take(options.DataDir);
+        if (claim.AlreadyRunning)
+        {
+            claim.Dispose();
+            // The log line went to stderr too; this one is the plain sentence for whoever started the second game.
+            Console.Error.WriteLine($"tilestack: the game is already running on {claim.Folder}.");
+            return ExitCodes.AlreadyRunning;
+        }
+        // After the lock: a second game's few methods would otherwise replace the running one's record.
+        StartupJitProfile.Start(options);
+        // The window's remembered size is read on a worker (its first JSON costs the main thread some 20 ms)
+        // while the rest is set going here; the window waits for it.
+        var placement = Task.Run(() => RememberedPlacement(options, claim.Log));
         // The art is painted on other cores while the store and the window open here.
         var art = Task.Run(StartScene.PaintArt(options));
+        _ = Task.Run(SavedDataWarmUp.Run);
         var settings = new WindowSettings { Width = options.WindowWidth, Height = options.WindowHeight };
         if (options.Msaa is bool msaa) settings = settings with { Msaa = msaa };
         var audio = new RaylibAudio();
         var screen = new RaylibScreen(settings.Width ?? settings.DefaultWidth, settings.Height ?? settings.DefaultHeight);
-        using var desktop = DesktopServices.Create(options.DataDir, audio, screen);
-        var log = desktop.Services.Log;
-        if (desktop.AlreadyRunning)
+        var opening = Task.Run(() => DesktopServices.Open(claim, audio, screen));
+        try
         {
-            // The log line went to stderr too; this one is the plain sentence for whoever started the second game.
-            Console.Error.WriteLine($"tilestack: the game is already running on {desktop.DataFolder}.");
-            return ExitCodes.AlreadyRunning;
+            return RunOpening(options, settings, claim.Log, audio, opening, art, placement);
         }
+        finally
+        {
+            // Closed on every way out, a window that failed to open included, so the lock is never left held.
+            opening.GetAwaiter().GetResult().Dispose();
+        }
+    }
 
+    private static int RunOpening(LaunchOptions options, WindowSettings settings, ILog log, RaylibAudio audio,
+        Task<DesktopServices> opening, Task<StartScene.Art> art, Task<(string Path, WindowPlacement? Remembered)?> placement)
+    {
         var steps = LaunchPlan.Steps(options, ReadScript(options.Script, log));
-        settings = RememberedPlacement(settings, options, log);
+        if (placement.GetAwaiter().GetResult() is { } kept)
+            settings = settings with { PlacementFile = kept.Path, Remembered = kept.Remembered };
 
         using var window = RaylibWindow.TryOpen(settings, log, out var problem);
         if (window == null)
@@ -50,6 +72,7 @@ internal static class DesktopLauncher
         audio.Open(log);
         using var fonts = FontLibrary.Open(log, FontFiles.Candidates());
 
+        var desktop = opening.GetAwaiter().GetResult();
         var game = new GameHost(ServiceWiring.ForScene(desktop.Services, log, options.Today));
         ServiceOptions.Install(game.Scene, ServiceWiring.Options(options, desktop));
         Tilestack.Game.Services.HouseAdOptions.Use(game.Scene, AdOptions.From(options));
@@ -66,12 +89,12 @@ internal static class DesktopLauncher
 
     // Scripted and screenshot runs neither read nor keep the placement: their pictures must not
     // depend on the last window, nor move the player's. A size asked for is not kept either.
-    private static WindowSettings RememberedPlacement(WindowSettings settings, LaunchOptions options, ILog log)
+    private static (string Path, WindowPlacement? Remembered)? RememberedPlacement(LaunchOptions options, ILog log)
     {
-        if (options.IsScripted || options.WindowWidth != null) return settings;
+        if (options.IsScripted || options.WindowWidth != null) return null;
         string? path = WindowPlacement.DefaultPath(Environment.GetEnvironmentVariable);
-        if (path == null) return settings;
-        return settings with { PlacementFile = path, Remembered = WindowPlacement.Read(path, log) };
+        if (path == null) return null;
+        return (path, WindowPlacement.Read(path, log));
     }
 
     private static IEnumerable<ScriptStep> ReadScript(string? path, ILog log)

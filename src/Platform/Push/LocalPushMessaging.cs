@@ -29,7 +29,7 @@ public sealed class LocalPushMessaging : IPushMessaging, IDisposable
     private readonly ILog? _log;
     private readonly TimeProvider _time;
     private readonly Lock _gate = new();
-    private readonly string _token = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32));
+    private readonly string _token = NewToken();
     private EventHandler<TokenReceivedEventArgs>? _tokenReceived;
     private EventHandler<MessageReceivedEventArgs>? _messageReceived;
     private ITimer? _timer;
@@ -45,6 +45,16 @@ public sealed class LocalPushMessaging : IPushMessaging, IDisposable
     }
 
     public string? InboxFolder { get; }
+
+    // From two random GUIDs, which the system's secure source fills: the runtime's own random-number generator
+    // loads the whole OpenSSL library on Linux (megabytes kept resident) for a token that never leaves this machine.
+    private static string NewToken()
+    {
+        Span<byte> bytes = stackalloc byte[32];
+        Guid.NewGuid().TryWriteBytes(bytes);
+        Guid.NewGuid().TryWriteBytes(bytes[16..]);
+        return Convert.ToHexStringLower(bytes);
+    }
 
     public TimeSpan PollInterval { get; }
 

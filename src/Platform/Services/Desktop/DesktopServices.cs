@@ -50,21 +50,34 @@ public sealed class DesktopServices : IDisposable
     /// <param name="dataDir">The <c>--data-dir</c> option, or null for the XDG data folder.</param>
     /// <param name="audio">The backend's audio.</param>
     /// <param name="screen">The backend's window size.</param>
-    public static DesktopServices Create(string? dataDir, IAudio audio, IScreen screen)
+    public static DesktopServices Create(string? dataDir, IAudio audio, IScreen screen) =>
+        Open(DataFolderClaim.Take(dataDir), audio, screen);
+
+    /// <summary>
+    /// Opens the store of a claimed folder and wires the services; they own the claim from here. A claim another
+    /// game holds gets a store in memory, never the file. Safe on any thread: it touches no window.
+    /// </summary>
+    public static DesktopServices Open(DataFolderClaim claim, IAudio audio, IScreen screen)
     {
-        string folder = Desktop.DataFolder.Resolve(dataDir);
-        // When the folder can't be made, the store's fallback line says so; the log then uses stderr alone.
-        bool folderMade = Desktop.DataFolder.TryCreate(folder, out _);
-        var fileLog = new FileLog(folderMade ? folder : null);
-        ILog log = fileLog;
-        // Taken before the store opens: a second game would load the same progress and later write its older copy back.
-        var instance = folderMade ? InstanceLock.TryTake(folder, log) : null;
-        bool alreadyRunning = folderMade && instance == null;
-        if (alreadyRunning)
-            log.Error($"The game is already running on the data folder {folder}; this one exits.");
+        try
+        {
+            return Wire(claim, audio, screen);
+        }
+        catch
+        {
+            claim.Dispose();
+            throw;
+        }
+    }
+
+    private static DesktopServices Wire(DataFolderClaim claim, IAudio audio, IScreen screen)
+    {
+        string folder = claim.Folder;
+        ILog log = claim.Log;
+        bool alreadyRunning = claim.AlreadyRunning;
         var store = alreadyRunning ? new MemoryStore() : StoreOpener.Open(folder, log);
         // This session stays in memory, as the player has been told; moving the file aside lets the next one save.
-        if (store is MemoryStore && !alreadyRunning && folderMade)
+        if (store is MemoryStore && !alreadyRunning && claim.FolderMade)
             StoreOpener.MoveAsideIfNotADatabase(folder, log, DateTime.Now);
         if (store is SqliteStore sqlite)
             log.Info($"Saved data at {sqlite.FilePath}.");
@@ -83,7 +96,7 @@ public sealed class DesktopServices : IDisposable
             Screen = screen,
             Vibration = new DesktopVibration(log),
         };
-        return new DesktopServices(folder, fileLog, store, services, instance, alreadyRunning);
+        return new DesktopServices(folder, claim.Log, store, services, claim.Instance, alreadyRunning);
     }
 
     public void Dispose()

@@ -21,6 +21,21 @@ public sealed class DataFolderTests
         Assert.Equal(expected, DataFolder.Resolve(option, name => environment.GetValueOrDefault(name)));
     }
 
+    [Theory]
+    [InlineData("/xdg/cache", "/home/ann", "/xdg/cache/tilestack")]
+    [InlineData(null, "/home/ann", "/home/ann/.cache/tilestack")]
+    [InlineData("", "/home/ann", "/home/ann/.cache/tilestack")]
+    [InlineData("relative/cache", "/home/ann", "/home/ann/.cache/tilestack")]
+    // Nowhere known to keep it: the start goes on without a cache rather than writing into the current folder.
+    [InlineData(null, null, null)]
+    [InlineData("relative/cache", "relative/home", null)]
+    public void TheCacheFolderFollowsXdgThenHome(string? xdgCacheHome, string? home, string? expected)
+    {
+        var environment = new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = xdgCacheHome, ["HOME"] = home };
+
+        Assert.Equal(expected, CacheFolder.Resolve(name => environment.GetValueOrDefault(name)));
+    }
+
     [Fact]
     public void ARelativeOptionIsTakenFromTheCurrentFolder()
     {

@@ -33,6 +33,27 @@ public sealed class InstanceLockTests : IDisposable
     }
 
     [Fact]
+    public void TheLockIsDecidedBeforeTheStoreOpens()
+    {
+        // The game opens its store on a worker once the lock is taken; a second game must be refused in that gap too.
+        using var first = DataFolderClaim.Take(_folder.Path);
+        Assert.False(first.AlreadyRunning);
+        Assert.False(File.Exists(_folder.Combine(SqliteStore.FileName)));
+
+        var second = DataFolderClaim.Take(_folder.Path);
+        Assert.True(second.AlreadyRunning);
+        // The services own the claim they were opened from.
+        using (var refused = DesktopServices.Open(second, new SilentAudio(), new FixedScreen(1, 1)))
+            Assert.IsType<MemoryStore>(refused.Services.Store);
+        Assert.False(File.Exists(_folder.Combine(SqliteStore.FileName)));
+
+        using var opened = DesktopServices.Open(first, new SilentAudio(), new FixedScreen(1, 1));
+        Assert.True(opened.IsSaving);
+        using var third = DataFolderClaim.Take(_folder.Path);
+        Assert.True(third.AlreadyRunning);
+    }
+
+    [Fact]
     public void TheFolderIsFreeAgainOnceTheFirstGameCloses()
     {
         Start().Dispose();
