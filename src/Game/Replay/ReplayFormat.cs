@@ -25,7 +25,10 @@ public static class ReplayFormat
     public const int MaxFileBytes = 16 * 1024 * 1024;
     private const int LateBit = 0x80;
 
-    public static byte[] Write(GameReplay replay)
+    public static byte[] Write(GameReplay replay) => Assemble(replay, Body(replay));
+
+    /// <summary>The file of <paramref name="replay"/>'s header around a body already packed, with the closing hash.</summary>
+    internal static byte[] Assemble(GameReplay replay, byte[] body)
     {
         using var output = new MemoryStream();
         using (var w = new BinaryWriter(output, Encoding.UTF8, leaveOpen: true))
@@ -43,7 +46,6 @@ public static class ReplayFormat
             w.Write((byte)replay.Outcome);
             w.Write(replay.EndFrame);
             w.Write(replay.TimeLeft);
-            byte[] body = Body(replay);
             w.Write(body.Length);
             w.Write(body);
         }

@@ -249,30 +249,9 @@ public class ReplayFileTests
         using var packed = new MemoryStream();
         using (var deflate = new System.IO.Compression.DeflateStream(packed, System.IO.Compression.CompressionLevel.Optimal, leaveOpen: true))
             deflate.Write(plain.ToArray());
-        byte[] body = packed.ToArray();
-
-        using var output = new MemoryStream();
-        using (var w = new BinaryWriter(output, System.Text.Encoding.UTF8, leaveOpen: true))
-        {
-            w.Write(System.Text.Encoding.ASCII.GetBytes(ReplayFormat.Magic));
-            w.Write(ReplayFormat.Version);
-            w.Write(r.GameVersion);
-            w.Write((byte)r.Kind);
-            w.Write(r.Level);
-            w.Write(r.Date.DayNumber);
-            w.Write(r.LayoutFile);
-            w.Write(r.LayoutHash);
-            w.Write(r.Seed);
-            w.Write(r.StartsInFrame);
-            w.Write((byte)r.Outcome);
-            w.Write(frames);
-            w.Write(r.TimeLeft);
-            w.Write(body.Length);
-            w.Write(body);
-        }
-        byte[] hash = System.Security.Cryptography.SHA256.HashData(output.ToArray());
-        output.Write(hash, 0, 8);
-        return output.ToArray();
+        var claim = Copy(r, r.GameVersion);
+        claim.EndFrame = frames;
+        return ReplayFormat.Assemble(claim, packed.ToArray());
     }
 
     private static GameReplay Copy(GameReplay r, string version) => new()
