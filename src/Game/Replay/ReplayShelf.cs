@@ -53,7 +53,8 @@ public sealed class ReplayShelf
         if (!Put(file, path)) return null;
         // Files written within one tick of the file system's clock would tie; the newest is made newest.
         if (games.Count > 0) StampAfter(path, File.GetLastWriteTimeUtc(games[0]));
-        Prune();
+        // The new file heads the list the folder gave a moment ago, so the folder is not read a second time.
+        Prune(games.Skip(Kept - 1));
         return path;
     }
 
@@ -93,9 +94,9 @@ public sealed class ReplayShelf
         }
     }
 
-    private void Prune()
+    private void Prune(IEnumerable<string> past)
     {
-        foreach (string old in Games().Skip(Kept))
+        foreach (string old in past)
         {
             try
             {

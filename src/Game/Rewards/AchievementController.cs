@@ -202,13 +202,7 @@ public sealed class AchievementController : Component
         if (!IsShowing || Scroll == null || PopUp?.ActiveSelf == true) return;
         var keys = Scene.Host?.Keyboard;
         if (keys == null) return;
-        float page = Scroll.Node.Size.Y - RowPitch;
-        if (keys.GetKeyDown(Key.Down)) Scroll.ScrollBy(RowPitch);
-        if (keys.GetKeyDown(Key.Up)) Scroll.ScrollBy(-RowPitch);
-        if (keys.GetKeyDown(Key.PageDown)) Scroll.ScrollBy(page);
-        if (keys.GetKeyDown(Key.PageUp)) Scroll.ScrollBy(-page);
-        if (keys.GetKeyDown(Key.End)) Scroll.VerticalNormalizedPosition = 0f;
-        if (keys.GetKeyDown(Key.Home)) Scroll.VerticalNormalizedPosition = 1f;
+        Scroll.FollowListKeys(keys, RowPitch);
     }
 
     public void HideAchi()

@@ -93,13 +93,7 @@ public sealed class StatisticsController : Component
         if (!IsShowing || Scroll == null) return;
         var keys = Scene.Host?.Keyboard;
         if (keys == null) return;
-        float page = Scroll.Node.Size.Y - LineStep;
-        if (keys.GetKeyDown(Key.Down)) Scroll.ScrollBy(LineStep);
-        if (keys.GetKeyDown(Key.Up)) Scroll.ScrollBy(-LineStep);
-        if (keys.GetKeyDown(Key.PageDown)) Scroll.ScrollBy(page);
-        if (keys.GetKeyDown(Key.PageUp)) Scroll.ScrollBy(-page);
-        if (keys.GetKeyDown(Key.End)) Scroll.VerticalNormalizedPosition = 0f;
-        if (keys.GetKeyDown(Key.Home)) Scroll.VerticalNormalizedPosition = 1f;
+        Scroll.FollowListKeys(keys, LineStep);
     }
 
     protected override void OnDestroy()

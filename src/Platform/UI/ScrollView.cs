@@ -66,6 +66,21 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         MoveBy(Vertical ? units : -units);
     }
 
+    /// <summary>
+    /// A vertical list's desktop keys: Up and Down move a line of <paramref name="lineStep"/>, PageUp and PageDown
+    /// a viewport less that line, Home and End to either end.
+    /// </summary>
+    public void FollowListKeys(KeyboardState keys, float lineStep)
+    {
+        float page = Node.Size.Y - lineStep;
+        if (keys.GetKeyDown(Key.Down)) ScrollBy(lineStep);
+        if (keys.GetKeyDown(Key.Up)) ScrollBy(-lineStep);
+        if (keys.GetKeyDown(Key.PageDown)) ScrollBy(page);
+        if (keys.GetKeyDown(Key.PageUp)) ScrollBy(-page);
+        if (keys.GetKeyDown(Key.End)) VerticalNormalizedPosition = 0f;
+        if (keys.GetKeyDown(Key.Home)) VerticalNormalizedPosition = 1f;
+    }
+
     // Share of the range scrolled from the start (left or top), 0 to 1.
     private float Share()
     {
