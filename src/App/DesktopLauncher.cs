@@ -44,19 +44,24 @@ internal static class DesktopLauncher
         var audio = new RaylibAudio();
         var screen = new RaylibScreen(settings.Width ?? settings.DefaultWidth, settings.Height ?? settings.DefaultHeight);
         var opening = Task.Run(() => DesktopServices.Open(claim, audio, screen));
+        // The scene touches no window: it is built on a worker too, while the window opens.
+        var building = Task.Run(() => BuiltScene.Build(options, claim.Log, opening.GetAwaiter().GetResult(), art.GetAwaiter().GetResult()));
         try
         {
-            return RunOpening(options, settings, claim.Log, audio, opening, art, placement);
+            return RunOpening(options, settings, claim.Log, audio, building, placement);
         }
         finally
         {
+            // A scene still being built reads the store: it is let finish first (its failure, if any,
+            // was reported by the wait above).
+            ((IAsyncResult)building).AsyncWaitHandle.WaitOne();
             // Closed on every way out, a window that failed to open included, so the lock is never left held.
             opening.GetAwaiter().GetResult().Dispose();
         }
     }
 
     private static int RunOpening(LaunchOptions options, WindowSettings settings, ILog log, RaylibAudio audio,
-        Task<DesktopServices> opening, Task<StartScene.Art> art, Task<(string Path, WindowPlacement? Remembered)?> placement)
+        Task<BuiltScene> building, Task<(string Path, WindowPlacement? Remembered)?> placement)
     {
         var steps = LaunchPlan.Steps(options, ReadScript(options.Script, log));
         if (placement.GetAwaiter().GetResult() is { } kept)
@@ -72,11 +77,9 @@ internal static class DesktopLauncher
         audio.Open(log);
         using var fonts = FontLibrary.Open(log, FontFiles.Candidates());
 
-        var desktop = opening.GetAwaiter().GetResult();
-        var game = new GameHost(ServiceWiring.ForScene(desktop.Services, log, options.Today));
-        ServiceOptions.Install(game.Scene, ServiceWiring.Options(options, desktop));
-        Tilestack.Game.Services.HouseAdOptions.Use(game.Scene, AdOptions.From(options));
-        var hub = StartScene.For(options, art.GetAwaiter().GetResult())(game.Scene);
+        var (game, hub) = building.GetAwaiter().GetResult();
+        // The scene's static lookups follow the thread of control, and it was made on another.
+        game.MakeCurrent();
 
         using var host = new RaylibHost(game, fonts, log) { ReadsMouse = !options.IsScripted };
         ScriptPlayer? player = steps.Count > 0 ? new ScriptPlayer(steps) : null;

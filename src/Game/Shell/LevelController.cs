@@ -4,6 +4,7 @@ using Tilestack.Game.Scene.Ui;
 using Tilestack.Game.Shop;
 using Tilestack.Platform.Graphics;
 using Tilestack.Platform.Scene;
+using Tilestack.Platform.Timing;
 using Tilestack.Platform.UI;
 
 namespace Tilestack.Game.Shell;
@@ -55,7 +56,33 @@ public sealed partial class LevelController : Component
         // The window letterboxes the reference canvas, so a page is always one canvas wide.
         var config = Config.instance;
         maxPage = LevelPages.MaxPage(PerMap, config?.MaxLevel ?? 0, PerPage);
-        BuildPool();
+        ScrollRect?.AddEndDragListener(OnEndDrag);
+        ScrollRect?.AddWheelListener(OnWheel);
+        // Sixty buttons are the largest part of the menus, and the first screen never shows them:
+        // they are made a page a frame behind the loading bar, or all at once if asked for sooner.
+        if (IsShowing) BuildPages();
+        else StartRoutine(BuildPagesOverFrames());
+    }
+
+    private bool _pagesBuilt;
+
+    private IEnumerator<object?> BuildPagesOverFrames()
+    {
+        while (!_pagesBuilt && TemplateLevel != null && PoolListController.Count < Math.Min(Pages.Count, PoolPages))
+        {
+            yield return WaitFrame.Instance;
+            if (!_pagesBuilt) BuildPoolPage(PoolListController.Count);
+        }
+        yield return WaitFrame.Instance;
+        BuildPages();
+    }
+
+    /// <summary>The pages, their buttons and the page dots, made once, before anything reads them.</summary>
+    private void BuildPages()
+    {
+        if (_pagesBuilt) return;
+        _pagesBuilt = true;
+        while (TemplateLevel != null && PoolListController.Count < Math.Min(Pages.Count, PoolPages)) BuildPoolPage(PoolListController.Count);
         LayoutPages();
         if (TemplatePos != null && PosScroll != null)
         {
@@ -71,8 +98,6 @@ public sealed partial class LevelController : Component
             }
         }
         if (currentPage != 0) SetDot(currentPage, CurrentPos);
-        ScrollRect?.AddEndDragListener(OnEndDrag);
-        ScrollRect?.AddWheelListener(OnWheel);
     }
 
     public void ShowLevel()
@@ -81,6 +106,7 @@ public sealed partial class LevelController : Component
         hub?.AchievementController?.CheckUserData();
         HomeController.PaintSoundIcon(SoundIcon);
         IsShowing = true;
+        BuildPages();
         Navigator.Of(SceneManager.instance).Show(NavScreen.Level, Node);
         LayoutPages();
         if (hub != null)
@@ -143,21 +169,20 @@ public sealed partial class LevelController : Component
         }
     }
 
-    private void BuildPool()
+    // Three pages of buttons exist; they are refilled as pages come into view.
+    private const int PoolPages = 3;
+
+    private void BuildPoolPage(int p)
     {
-        if (TemplateLevel == null) return;
-        for (int p = 0; p < Pages.Count && p < 3; p++)
+        var list = new List<TemplateLevelController>();
+        for (int i = 0; i < PerPage; i++)
         {
-            var list = new List<TemplateLevelController>();
-            for (int i = 0; i < PerPage; i++)
-            {
-                var button = TemplateLevel(Pages[p]);
-                button.Node.LocalPosition = Vector3.Zero;
-                button.Node.LocalScale = Vector3.One;
-                button.Node.SetActive(true);
-                list.Add(button);
-            }
-            PoolListController.Add(list);
+            var button = TemplateLevel!(Pages[p]);
+            button.Node.LocalPosition = Vector3.Zero;
+            button.Node.LocalScale = Vector3.One;
+            button.Node.SetActive(true);
+            list.Add(button);
         }
+        PoolListController.Add(list);
     }
 }
