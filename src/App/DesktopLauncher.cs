@@ -81,7 +81,7 @@ internal static class DesktopLauncher
         // The scene's static lookups follow the thread of control, and it was made on another.
         game.MakeCurrent();
 
-        using var host = new RaylibHost(game, fonts, log) { ReadsMouse = !options.IsScripted };
+        using var host = new RaylibHost(game, fonts, log) { ReadsMouse = !options.IsScripted, DrawsEveryFrame = options.DrawEveryFrame };
         ScriptPlayer? player = steps.Count > 0 ? new ScriptPlayer(steps) : null;
         IFrameDriver? driver = player != null ? new ScriptDriver(player) : null;
         if (options.MeasureFrames is int frames) driver = new FrameCpuLog(log, frames, driver);

@@ -23,6 +23,8 @@ internal sealed class FirstFrameLog : IFrameDriver
 
     public void BeforeTick(RaylibHost host, double frameEndTime) => _next?.BeforeTick(host, frameEndTime);
 
+    public bool DrawsEveryFrame => _next?.DrawsEveryFrame == true;
+
     public void AfterDraw(RaylibHost host)
     {
         if (!_logged)

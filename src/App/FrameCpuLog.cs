@@ -8,7 +8,9 @@ namespace Tilestack.App;
 /// <summary>
 /// For <c>--measure-frames N</c>: lets the opening frames pass (a board sliding in, the first uploads),
 /// then logs the CPU time and wall time a frame of the next N frames took, and the longest frame of
-/// the opening, and quits. CPU time is the whole process's, so the software renderer's threads count.
+/// the opening, and quits. CPU time is the whole process's, so the software renderer's threads count. A frame
+/// is a turn of the loop, drawn or not (a frame that would show the picture on screen is not drawn); the
+/// log says how many were drawn.
 /// </summary>
 internal sealed class FrameCpuLog : IFrameDriver
 {
@@ -24,6 +26,7 @@ internal sealed class FrameCpuLog : IFrameDriver
     private TimeSpan _cpuStart;
     private long _wallStart;
     private long _switches;
+    private long _drawnStart;
 
     public FrameCpuLog(ILog log, int frames, IFrameDriver? next)
     {
@@ -33,6 +36,8 @@ internal sealed class FrameCpuLog : IFrameDriver
     }
 
     public void BeforeTick(RaylibHost host, double frameEndTime) => _next?.BeforeTick(host, frameEndTime);
+
+    public bool DrawsEveryFrame => _next?.DrawsEveryFrame == true;
 
     public void AfterDraw(RaylibHost host)
     {
@@ -46,15 +51,19 @@ internal sealed class FrameCpuLog : IFrameDriver
         {
             _cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
             _wallStart = now;
+            _drawnStart = host.FramesDrawn;
             return;
         }
-        _switches += host.TextureSwitches;
+        if (host.FrameDrawn) _switches += host.TextureSwitches;
         if (_seen != WarmUp + _frames) return;
         double cpu = (Process.GetCurrentProcess().TotalProcessorTime - _cpuStart).TotalMilliseconds / _frames;
         double wall = Stopwatch.GetElapsedTime(_wallStart, now).TotalMilliseconds / _frames;
         _log.Info(string.Format(CultureInfo.InvariantCulture, "Longest frame of the first {0}: {1:0.0} ms.", WarmUp, _longestOpening));
         _log.Info(string.Format(CultureInfo.InvariantCulture, "Measured {0} frames: {1:0.00} ms of CPU a frame, {2:0.00} ms of wall time a frame.", _frames, cpu, wall));
-        _log.Info(string.Format(CultureInfo.InvariantCulture, "Texture switches a frame: {0:0.0}.", (double)_switches / _frames));
+        long drawn = host.FramesDrawn - _drawnStart;
+        // Per frame drawn: a frame not drawn switches nothing.
+        _log.Info(string.Format(CultureInfo.InvariantCulture, "Texture switches a frame: {0:0.0}.", (double)_switches / Math.Max(1, drawn)));
+        _log.Info(string.Format(CultureInfo.InvariantCulture, "Frames drawn of those: {0}.", drawn));
         host.Quit();
     }
 }

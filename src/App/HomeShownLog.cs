@@ -30,6 +30,8 @@ internal sealed class HomeShownLog : IFrameDriver
 
     public void BeforeTick(RaylibHost host, double frameEndTime) => _next?.BeforeTick(host, frameEndTime);
 
+    public bool DrawsEveryFrame => _next?.DrawsEveryFrame == true;
+
     public void AfterDraw(RaylibHost host)
     {
         _next?.AfterDraw(host);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Tilestack.Platform.Graphics;
@@ -31,6 +32,7 @@ public sealed class RaylibHost : IDisposable
     private bool _quit;
     private bool _focused = true;
     private long _frames;
+    private long _framesDrawn;
 
     public RaylibHost(GameHost game, FontLibrary fonts, ILog log)
     {
@@ -70,7 +72,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Ends the loop after the current frame.</summary>
     public void Quit() => _quit = true;
 
-    /// <summary>Saves the current frame; call from <see cref="IFrameDriver.AfterDraw"/>. Returns whether it was written.</summary>
+    /// <summary>Saves the current frame; call from <see cref="IFrameDriver.AfterDraw"/> of a frame drawn. Returns whether it was written.</summary>
     public bool SaveScreenshot(string path)
     {
         var problem = ScreenCapture.Save(path);
@@ -83,12 +85,37 @@ public sealed class RaylibHost : IDisposable
         return false;
     }
 
-    /// <summary>Runs frames until the window is closed or the game or the driver asks to quit.</summary>
+    /// <summary>
+    /// Whether every frame is drawn, even one that would show the same picture as the window does.
+    /// Off, such a frame is not drawn again (see <see cref="Run"/>).
+    /// </summary>
+    public bool DrawsEveryFrame { get; set; }
+
+    /// <summary>Whether the frame just run was drawn; false when the window kept showing the last one.</summary>
+    public bool FrameDrawn { get; private set; }
+
+    /// <summary>Frames drawn so far; <see cref="Frames"/> counts those that were not, too.</summary>
+    public long FramesDrawn => _framesDrawn;
+
+    /// <summary>
+    /// Longest the window goes without a frame drawn: a window uncovered by another loses its picture
+    /// on some desktops, and this puts it back soon after.
+    /// </summary>
+    public const double RedrawAfter = 0.25;
+
+    /// <summary>
+    /// Runs frames until the window is closed or the game or the driver asks to quit. Every frame ticks
+    /// the game; a frame whose picture would be the one on screen (a board at rest between two ticks of
+    /// its clock) is not drawn, which on a software renderer is most of a frame's cost. The loop keeps
+    /// its own pace, drawn frames or not, at the display's rate.
+    /// </summary>
     public void Run(IFrameDriver? driver = null)
     {
+        var pace = new FramePace(RaylibWindow.FrameRate);
+        long lastDrawn = Stopwatch.GetTimestamp();
         while (!_quit && !Rl.WindowShouldClose())
         {
-            float dt = Math.Clamp(Rl.GetFrameTime(), 0f, MaxFrameTime);
+            float dt = Math.Clamp((float)pace.BeginFrame(), 0f, MaxFrameTime);
             Letterbox = Letterbox.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight(), GameHost.CanvasWidth, GameHost.CanvasHeight);
             ReadFocus();
             ReadKeys();
@@ -100,10 +127,27 @@ public sealed class RaylibHost : IDisposable
             Game.Pointer.Hover(hover);
             var list = Game.BuildDrawList();
 
-            Rl.BeginDrawing();
-            _renderer.Render(list, Letterbox, RaylibWindow.PixelRatio, BarColor);
-            driver?.AfterDraw(this);
-            Rl.EndDrawing();
+            float ratio = RaylibWindow.PixelRatio;
+            FrameDrawn = DrawsEveryFrame || driver?.DrawsEveryFrame == true
+                || Stopwatch.GetElapsedTime(lastDrawn).TotalSeconds >= RedrawAfter
+                || !_renderer.Shows(list, Letterbox, ratio);
+            if (FrameDrawn)
+            {
+                Rl.BeginDrawing();
+                _renderer.Render(list, Letterbox, ratio, BarColor);
+                driver?.AfterDraw(this);
+                Rl.EndDrawing();
+                lastDrawn = Stopwatch.GetTimestamp();
+                _framesDrawn++;
+            }
+            else
+            {
+                _renderer.Skipped();
+                driver?.AfterDraw(this);
+                // Drawing would have read the input; without it the window's events are read here.
+                Rl.PollInputEvents();
+            }
+            pace.EndFrame();
 
             _frames++;
             // Sprites the game dropped free their textures now and then, not every frame.

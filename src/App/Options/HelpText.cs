@@ -34,6 +34,8 @@ public static class HelpText
           --replay FILE          Watch a recorded game (the data folder's replays/ keeps the last twenty).
           --measure-frames N     Measurement aid: after the opening frames, log the CPU
                                  time a frame of the next N frames takes, then quit.
+          --draw-every-frame     Measurement aid: draw every frame, also one that would
+                                 show the picture already in the window.
           --remote-config FILE   Read the remote values from FILE instead of
                                  remote-config.json in the data folder.
           --log                  Log output on (it is on in debug builds only).

@@ -45,6 +45,9 @@ public sealed record LaunchOptions
 
     /// <summary>Developer aid: the ad test screen's button.</summary>
     public bool AdTest { get; init; }
+    /// <summary>Measurement aid: every frame drawn, also one that would show the picture already on screen.</summary>
+    public bool DrawEveryFrame { get; init; }
+
     /// <summary>Measurement aid: after the opening frames, log the CPU time a frame of this many frames takes, then quit.</summary>
     public int? MeasureFrames { get; init; }
 

@@ -46,6 +46,9 @@ public static class OptionsParser
                 case "--ad-test":
                     o = o with { AdTest = true };
                     continue;
+                case "--draw-every-frame":
+                    o = o with { DrawEveryFrame = true };
+                    continue;
             }
 
             if (!TakesValue(name))

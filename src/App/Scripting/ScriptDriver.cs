@@ -24,6 +24,9 @@ public sealed class ScriptDriver : IFrameDriver, IScriptTarget
         _player.AfterDraw(this);
     }
 
+    // A route's pictures are taken of frames it can count on being drawn.
+    public bool DrawsEveryFrame => true;
+
     public void Enqueue(InputEvent e) => _host!.Game.Enqueue(e);
     public void PressKey(Key key) => _host!.PressKey(key);
     public void Hover(Vector2? point) => _host!.ScriptedHover = point;

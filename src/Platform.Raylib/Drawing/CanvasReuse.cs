@@ -99,6 +99,12 @@ internal sealed class CanvasReuse
         return new ReusePlan(baseClear, baseFrom, baseTo, topFromBase, topClear, topFrom, topTo, KeptPicture.Top, same);
     }
 
+    /// <summary>
+    /// Counts a frame that was not drawn because it matched the last one in all <paramref name="count"/>
+    /// commands: it shows the picture staying put as much as a drawn one does.
+    /// </summary>
+    public void Unchanged(int count) => Remember(count);
+
     /// <summary>Forgets both pictures and what was seen (after a resize, say).</summary>
     public void Invalidate() => Invalidate(keepHistory: false);
 

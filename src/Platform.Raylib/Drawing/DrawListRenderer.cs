@@ -28,6 +28,11 @@ public sealed class DrawListRenderer : IDisposable
     private Letterbox _box;
     private uint _lastTexture;
     private int _switches;
+    // What the window shows, as the snapshot has it; false when the snapshot doesn't hold the last frame drawn.
+    private bool _shown;
+    private Letterbox _shownBox;
+    private float _shownRatio;
+    private int _shownWidth, _shownHeight;
 
     public DrawListRenderer(FontLibrary fonts) => _text = new TextDrawer(fonts);
 
@@ -44,6 +49,18 @@ public sealed class DrawListRenderer : IDisposable
     /// of drawn again. Off with multisampling, which the off-screen picture does not have.
     /// </summary>
     public bool KeepsFrames { get; set; } = true;
+
+    /// <summary>
+    /// Whether the window already shows this frame: the last frame drawn had the same commands, in the
+    /// same letterbox, at the same size and pixel ratio. Known only while frames are kept.
+    /// </summary>
+    public bool Shows(DrawList list, Letterbox box, float pixelRatio) =>
+        _shown && KeepsFrames && box == _shownBox && pixelRatio == _shownRatio
+        && Rl.GetRenderWidth() == _shownWidth && Rl.GetRenderHeight() == _shownHeight
+        && _snapshot.Count == list.Items.Length && _snapshot.CommonPrefix(list.Items) == list.Items.Length;
+
+    /// <summary>Notes a frame left undrawn because <see cref="Shows"/> said the window shows it.</summary>
+    public void Skipped() => _reuse.Unchanged(_snapshot.Count);
 
     /// <param name="list">The frame's commands.</param>
     /// <param name="box">Where the canvas is in the window.</param>
@@ -66,6 +83,7 @@ public sealed class DrawListRenderer : IDisposable
     private int DrawKept(ReadOnlySpan<DrawCommand> items, Letterbox box, float pixelRatio, Color background)
     {
         bool usable = _base.Fit(box, pixelRatio, out bool baseChanged) & _top.Fit(box, pixelRatio, out bool topChanged);
+        _shown = false;
         if (!usable || baseChanged || topChanged)
         {
             // After a resize the pictures are stale: this frame is drawn in full and later ones
@@ -76,6 +94,8 @@ public sealed class DrawListRenderer : IDisposable
         if (!usable) return 0;
         var plan = _reuse.Next(_snapshot.CommonPrefix(items));
         _snapshot.Capture(items);
+        (_shown, _shownBox, _shownRatio) = (true, box, pixelRatio);
+        (_shownWidth, _shownHeight) = (Rl.GetRenderWidth(), Rl.GetRenderHeight());
         if (plan.Shown == KeptPicture.None) return 0;
         if (plan.DrawsBase)
         {

@@ -54,11 +54,16 @@ public sealed class RaylibWindow : IDisposable
         int monitor = Rl.GetCurrentMonitor();
         if (settings.Height == null) FitToMonitor(monitor, settings);
         int refresh = Rl.GetMonitorRefreshRate(monitor);
-        Rl.SetTargetFPS(refresh >= 30 ? refresh : 60);
+        // The desktop loop keeps this pace itself (it skips drawing unchanged frames, which raylib's
+        // own pacing would count wrongly), so raylib is left to run unpaced.
+        FrameRate = refresh >= 30 ? refresh : 60;
         var dpi = Rl.GetWindowScaleDPI();
         log.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} at display scale {dpi.X:0.##}.");
         return new RaylibWindow(settings.PlacementFile, log);
     }
+
+    /// <summary>Frames a second the loop runs at: the monitor's refresh rate, 60 when it tells none.</summary>
+    public static int FrameRate { get; private set; } = 60;
 
     /// <summary>Frame-buffer pixels per window unit.</summary>
     public static float PixelRatio

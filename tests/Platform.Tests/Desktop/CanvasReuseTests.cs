@@ -107,6 +107,38 @@ public class CanvasReuseTests
     }
 
     [Fact]
+    public void FramesLeftUndrawnBecauseNothingChangedSettleTheBoardAsDrawnOnesWould()
+    {
+        // The clock scene again, as the desktop loop runs it: a frame equal to the last is not drawn, only counted.
+        var model = new Model();
+        var frame = Enumerable.Range(0, 45).ToArray();
+        int[] last = [];
+        var drawn = new List<int>();
+        for (int f = 0; f < 400; f++)
+        {
+            if (f % 60 == 0)
+            {
+                frame = (int[])frame.Clone();
+                frame[40] = 1000 + f;
+            }
+            if (frame.SequenceEqual(last))
+            {
+                model.Reuse.Unchanged(frame.Length);
+                continue;
+            }
+            last = frame;
+            var (plan, shown) = model.Frame(frame);
+            Assert.Equal(frame, shown);
+            int count = (plan.BaseTo - plan.BaseFrom) + (plan.TopTo - plan.TopFrom) + (frame.Length - plan.WindowFrom);
+            if (f >= 2 * CanvasReuse.SettleFrames) drawn.Add(count);
+        }
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, count => Assert.True(count <= 5, $"{count} commands drawn"));
+        Assert.True(model.Reuse.BaseValid);
+        Assert.Equal(40, model.Reuse.Base);
+    }
+
+    [Fact]
     public void AFrameSharingNothingIsDrawnStraightToTheWindowAndDropsThePictures()
     {
         var model = new Model();
