@@ -44,11 +44,13 @@ internal static class DesktopLauncher
         var audio = new RaylibAudio();
         var screen = new RaylibScreen(settings.Width ?? settings.DefaultWidth, settings.Height ?? settings.DefaultHeight);
         var opening = Task.Run(() => DesktopServices.Open(claim, audio, screen));
+        // Reading and checking the font file needs no window; its atlases are made on first use, once it is open.
+        var fonts = Task.Run(() => FontLibrary.Open(claim.Log, FontFiles.Candidates()));
         // The scene touches no window: it is built on a worker too, while the window opens.
         var building = Task.Run(() => BuiltScene.Build(options, claim.Log, opening.GetAwaiter().GetResult(), art.GetAwaiter().GetResult()));
         try
         {
-            return RunOpening(options, settings, claim.Log, audio, building, placement);
+            return RunOpening(options, settings, claim.Log, audio, fonts, building, placement);
         }
         finally
         {
@@ -61,7 +63,7 @@ internal static class DesktopLauncher
     }
 
     private static int RunOpening(LaunchOptions options, WindowSettings settings, ILog log, RaylibAudio audio,
-        Task<BuiltScene> building, Task<(string Path, WindowPlacement? Remembered)?> placement)
+        Task<FontLibrary> fontsOpening, Task<BuiltScene> building, Task<(string Path, WindowPlacement? Remembered)?> placement)
     {
         var steps = LaunchPlan.Steps(options, ReadScript(options.Script, log));
         if (placement.GetAwaiter().GetResult() is { } kept)
@@ -75,7 +77,8 @@ internal static class DesktopLauncher
         }
         using var _ = audio;
         audio.Open(log);
-        using var fonts = FontLibrary.Open(log, FontFiles.Candidates());
+        // Its atlases are textures, let go while the window still has its context.
+        using var fonts = fontsOpening.GetAwaiter().GetResult();
 
         var (game, hub) = building.GetAwaiter().GetResult();
         // The scene's static lookups follow the thread of control, and it was made on another.
