@@ -56,7 +56,7 @@ public sealed partial class BoardModel
     {
         RequireOrder();
         _changed.Clear();
-        _trail.Clear();
+        ClearTrail();
         fromHolder = _state[tile] == TileState.InHolder;
         if (fromHolder) LeaveHolder(tile);
         else if (_state[tile] == TileState.OnBoard) LeaveBoard(tile);
@@ -67,7 +67,7 @@ public sealed partial class BoardModel
     /// <summary>The shuffle: every board tile, in board order, draws its new type from the board's own types; the holder keeps its tiles.</summary>
     public void Shuffle(Func<int, int> draw)
     {
-        _trail.Clear();
+        ClearTrail();
         var tiles = BoardInOrder();
         var pool = new List<int>(tiles.Count);
         foreach (int t in tiles) pool.Add(_type[t]);

@@ -12,7 +12,7 @@ public sealed partial class BoardModel
     /// </summary>
     public void SetBoard(IReadOnlyList<int> tiles)
     {
-        _trail.Clear();
+        ClearTrail();
         for (int i = 0; i < _count; i++)
             if (_state[i] == TileState.OnBoard) _state[i] = TileState.Gone;
         // Numbered afresh each time, so a board recomputed again and again never runs out of numbers.

@@ -41,7 +41,7 @@ public sealed partial class BoardModel
             _holderTotal -= 3;
             if (group != null)
             {
-                step.Group = _groups.Drop(type);
+                _trailGroups.Add(_groups.Drop(type));
                 // A group holds its type's tiles in arrival order, so their places in the holder rise with it;
                 // taken out from the last back, the recorded places put them back in order.
                 step.At0 = _arrivals.IndexOf(group[0]);
@@ -69,12 +69,14 @@ public sealed partial class BoardModel
             _held[type] = 3;
             _holderTotal += 3;
             for (int k = 0; k < 3; k++) _state[_heldTiles[type * 3 + k]] = TileState.InHolder;
-            if (step.Group != null)
+            var dropped = _keepsOrder ? _trailGroups[^1] : null;
+            if (_keepsOrder) _trailGroups.RemoveAt(_trailGroups.Count - 1);
+            if (dropped != null)
             {
-                _groups.RetractRemove(type, step.Group);
-                InsertArrival(step.At0, step.Group[0]);
-                InsertArrival(step.At1, step.Group[1]);
-                InsertArrival(step.At2, step.Group[2]);
+                _groups.RetractRemove(type, dropped);
+                InsertArrival(step.At0, dropped[0]);
+                InsertArrival(step.At1, dropped[1]);
+                InsertArrival(step.At2, dropped[2]);
             }
         }
         if (_keepsOrder)
@@ -100,18 +102,32 @@ public sealed partial class BoardModel
         _free.MoveToEnd(tile);
     }
 
+    /// <summary>What <see cref="PassOver"/> of every free tile in turn, in the free pile's order, leaves behind.</summary>
+    public void PassOverEach()
+    {
+        _changed.Clear();
+        _free.MoveEachToEnd();
+    }
+
     /// <summary>The undo booster: the last arrival goes back to its place on the board; its type's group stays, if empty. -1 with an empty holder.</summary>
     public int Undo()
     {
         RequireOrder();
         _changed.Clear();
-        _trail.Clear();
+        ClearTrail();
         if (_arrivals.Count == 0) return -1;
         int tile = _arrivals[^1];
         LeaveHolder(tile);
         Lost = false;
         ReturnToBoard(tile, _nextSeq++);
         return tile;
+    }
+
+    // Moves made before a booster or a new board cannot be taken back.
+    private void ClearTrail()
+    {
+        _trail.Clear();
+        _trailGroups.Clear();
     }
 
     private void LeaveBoard(int tile)

@@ -41,6 +41,9 @@ public sealed partial class BoardModel
     private readonly List<int> _placed;
     // Room for every tile's take, so a game's taps never grow it.
     private readonly List<Step> _trail;
+    // The groups the trail's triples dropped, latest last; kept apart so a step holds no reference and
+    // looking ahead, which keeps no groups, copies plain numbers.
+    private readonly List<List<int>?> _trailGroups = new();
 
     /// <param name="typeCount">Types the game deals, when some may be missing from <paramref name="types"/>.</param>
     /// <param name="keepHolderOrder">
@@ -138,6 +141,14 @@ public sealed partial class BoardModel
     /// <summary>Tiles of a type on the board that are free or covered by a single tile.</summary>
     public int NearOfType(int type) => type < _nearOfType.Length ? _nearOfType[type] : 0;
 
+    // The bot's look-ahead reads these in its innermost loops, where a call per tile shows.
+    internal ReadOnlySpan<int> Types => _type;
+    internal ReadOnlySpan<TileState> States => _state;
+    internal ReadOnlySpan<int> Blockers => _blockers;
+    internal ReadOnlySpan<int> HeldCounts => _held;
+    internal ReadOnlySpan<int> FreeCounts => _freeOfType;
+    internal ReadOnlySpan<int> NearCounts => _nearOfType;
+
     /// <summary>How many tiles would become free if <paramref name="tile"/> left the board.</summary>
     public int Uncovers(int tile)
     {
@@ -190,7 +201,6 @@ public sealed partial class BoardModel
         public int Overwritten;
         public bool Created;
         public bool ReusedPlace;
-        public List<int>? Group;
         public int At0, At1, At2;
     }
 }

@@ -86,6 +86,21 @@ internal sealed class FreeTileSet
         _slot[tile] = end;
     }
 
+    /// <summary>
+    /// The pile as <see cref="MoveToEnd"/> of every tile in turn, read from a copy taken first, leaves it:
+    /// each tile meets the one before it at the end, so all but the last move up one place and the
+    /// second to last comes first.
+    /// </summary>
+    public void MoveEachToEnd()
+    {
+        int n = Count;
+        if (n < 3) return;
+        int second = _pile[n - 2];
+        Array.Copy(_pile, 0, _pile, 1, n - 2);
+        _pile[0] = second;
+        for (int i = 0; i < n - 1; i++) _slot[_pile[i]] = i;
+    }
+
     public void Remove(int tile)
     {
         int slot = _slot[tile], last = _pile[--Count];

@@ -71,6 +71,57 @@ public class BotChoiceTests
         }
     }
 
+    /// <summary>
+    /// Every classic level, four deals each, each with one type more than the last so the holder fills
+    /// and the longer look-ahead and its shortcuts are met: whole games played by each strategy on its
+    /// own copy give the very same move list.
+    /// </summary>
+    [Fact]
+    public void The_fast_look_ahead_plays_every_classic_level_as_the_first_one_did()
+    {
+        var levels = Content.ReadAll(LevelKind.Level);
+        Assert.Equal(ContentFolder.ClassicCount, levels.Count);
+        var differences = new System.Collections.Concurrent.ConcurrentBag<string>();
+        long moves = 0;
+        Parallel.ForEach(levels, entry =>
+        {
+            var layout = BotLayout.From(entry.Level);
+            int typeCount = BotDeal.TypeCount(entry.Level, entry.Number, daily: false, DifficultyCurve.ThemeTypes);
+            var random = ForgeRandom.For(21, "choice", entry.Number);
+            for (int deal = 0; deal < 4; deal++)
+            {
+                int types = typeCount + deal;
+                var dealt = BotDeal.Deal(layout.Count, types, random);
+                var fast = new List<int>();
+                bool fastWon = BotPlayer.Play(layout, dealt, types, new BotStrategy(), fast);
+                var first = new List<int>();
+                bool firstWon = PlayFirst(layout, dealt, types, first);
+                if (fastWon != firstWon || !fast.SequenceEqual(first))
+                {
+                    int at = fast.Zip(first).TakeWhile(p => p.First == p.Second).Count();
+                    differences.Add($"level {entry.Number}, deal {deal}: first difference at move {at} of {first.Count}");
+                }
+                Interlocked.Add(ref moves, first.Count);
+            }
+        });
+        Assert.True(differences.IsEmpty, string.Join("\n", differences.OrderBy(d => d)));
+        Assert.True(moves > 60_000, $"only {moves} moves played");
+    }
+
+    // The first look-ahead has no player of its own; this is BotPlayer's loop around it.
+    private static bool PlayFirst(BotLayout layout, int[] types, int typeCount, List<int> moves)
+    {
+        var game = new BotGame(layout, types, typeCount);
+        var reference = new ReferenceStrategy();
+        while (!game.Won && !game.Lost && game.FreeCount > 0)
+        {
+            int tile = reference.Choose(game);
+            moves.Add(tile);
+            game.Take(tile);
+        }
+        return game.Won;
+    }
+
     private static LevelData Read(int number) => LevelFileParser.Parse(Content.ReadText(LevelKind.Level, number)!).Level!;
 
     private static (BotLayout Layout, int[] Types, int TypeCount) Deal(int number, ulong seed)

@@ -215,6 +215,40 @@ public class BotGameTests
         Assert.True(checks > 30, $"only {checks} checks");
     }
 
+    /// <summary>A look-ahead that finds every free tile filling the holder passes over them all at once, in the order one by one would leave.</summary>
+    [Theory]
+    [InlineData("pyramid", 4.0, 5, 31UL)]
+    [InlineData("wall", 4.5, 4, 32UL)]
+    public void Passing_over_every_tile_at_once_orders_the_free_list_as_one_by_one_does(string shape, double size, int layers, ulong seed)
+    {
+        var style = ShapeCatalogue.All.Single(s => s.Name == shape);
+        var tiles = TileCountFix.ToMultipleOfThree(LayoutBuilder.Build(style, size, 1.1, layers))!;
+        var layout = BotLayout.From(LevelDesigner.ToLevelData(tiles));
+        var random = new ForgeRandom(seed);
+        var sizes = new HashSet<int>();
+        for (int deal = 0; deal < 3; deal++)
+        {
+            int typeCount = 2 + deal;
+            var types = BotDeal.Deal(tiles.Count, typeCount, random);
+            var each = new BotGame(layout, types, typeCount);
+            var all = new BotGame(layout, types, typeCount);
+            while (!each.Lost && !each.Won)
+            {
+                foreach (int tile in each.FreePile.ToArray()) each.PassOver(tile);
+                all.PassOverEach();
+                Assert.Equal(each.FreePile.ToArray(), all.FreePile.ToArray());
+                sizes.Add(each.FreeCount);
+                int move = each.FreeAt(random.Next(each.FreeCount));
+                each.Take(move);
+                all.Take(move);
+            }
+        }
+        // Lists of one and two tiles are the edge cases of the rotation; longer ones its rule.
+        Assert.Contains(1, sizes);
+        Assert.Contains(2, sizes);
+        Assert.True(sizes.Count(n => n >= 3) >= 5, $"free lists of {string.Join(",", sizes.Order())}");
+    }
+
     private static bool IsFree(BotGame game, int tile) => FreeTiles(game).Contains(tile);
 
     private static int[] FreeTiles(BotGame game)

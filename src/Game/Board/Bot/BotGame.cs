@@ -93,6 +93,9 @@ public sealed class BotGame
     /// </summary>
     public void PassOver(int tile) => _model.PassOver(tile);
 
+    /// <summary>Leaves the game as <see cref="PassOver"/> of every free tile in turn, from a copy of the free list, would.</summary>
+    public void PassOverEach() => _model.PassOverEach();
+
     /// <summary>Takes back the latest move.</summary>
     public void Undo()
     {

@@ -13,9 +13,12 @@ namespace Tilestack.Game.Board.Bot;
 /// look-ahead visits every line it always did, in the same order; what is saved is the work per
 /// line: a tile that would fill the holder is known to lose without being taken, a last move that
 /// no triple follows is scored from the counts it would change, a position with no safe move is
-/// known from the holder's types instead of a walk over the free tiles, and a position is scored
-/// from the holder's types alone. A strategy keeps scratch counts between calls, so each thread
-/// needs its own.
+/// known from the holder's types instead of a walk over the free tiles, a position is scored
+/// from the holder's types alone, and a position where every free tile fills the holder reorders
+/// its free list in one step. Skipping a line with look-ahead beneath it is not that simple: its
+/// takes and returns leave the free list in an order that passing over its first tile does not
+/// give, so a cut needs the line's shape, which is most of its cost. A strategy keeps scratch
+/// counts between calls, so each thread needs its own.
 /// </remarks>
 public sealed class BotStrategy
 {
@@ -31,7 +34,6 @@ public sealed class BotStrategy
     private int[] _freeDelta = [];
     private int[] _nearDelta = [];
     private int[] _touched = [];
-    private int _touchedCount;
 
     public BotStrategy(int depth = DefaultDepth) => _depth = Math.Max(1, depth);
 
@@ -47,9 +49,10 @@ public sealed class BotStrategy
         game.CopyFree(free);
         int best = free[0];
         double bestScore = double.NegativeInfinity;
+        double heldBase = _depth == 1 ? HeldBase(game) : 0;
         foreach (int tile in free)
         {
-            double score = ScoreAfter(game, tile, _depth, extended: false);
+            double score = ScoreAfter(game, tile, _depth, extended: false, heldBase);
             if (score > bestScore)
             {
                 bestScore = score;
@@ -65,14 +68,18 @@ public sealed class BotStrategy
     {
         int bestNeed = FewestNeeded(game, out int candidates);
         if (bestNeed < 0) return -1;
+        var model = game.Model;
+        var types = model.Types;
+        var heldCounts = model.HeldCounts;
+        var freeCounts = model.FreeCounts;
         int bestTile = -1, bestUncovers = -1;
         var free = game.FreePile;
         for (int i = 0; i < free.Length && candidates != 0; i++)
         {
             int tile = free[i];
-            int type = game.TypeOf(tile);
-            int held = game.InHolder(type);
-            if (3 - held != bestNeed || held + game.FreeOfType(type) < 3) continue;
+            int type = types[tile];
+            int held = heldCounts[type];
+            if (3 - held != bestNeed || held + freeCounts[type] < 3) continue;
             candidates--;
             int uncovers = game.Uncovers(tile);
             if (uncovers > bestUncovers)
@@ -114,7 +121,7 @@ public sealed class BotStrategy
         return fewest;
     }
 
-    private double ScoreAfter(BotGame game, int tile, int depth, bool extended)
+    private double ScoreAfter(BotGame game, int tile, int depth, bool extended, double heldBase)
     {
         if (game.HolderTotal >= BotGame.HolderSlots - 1 && game.InHolder(game.TypeOf(tile)) < 2)
         {
@@ -122,7 +129,7 @@ public sealed class BotStrategy
             game.PassOver(tile);
             return Lost;
         }
-        if (depth == 1 && TryScoreUntaken(game, tile, extended, out double untaken))
+        if (depth == 1 && TryScoreUntaken(game, tile, extended, heldBase, out double untaken))
         {
             game.PassOver(tile);
             return untaken;
@@ -145,12 +152,16 @@ public sealed class BotStrategy
 
     /// <summary>
     /// The score of a last move worked out without taking it, when no triple follows it: the counts
-    /// it would change are read off the tiles it covers. False where the move must be played out.
+    /// it would change are read off the tiles it covers, and only the held types they touch are
+    /// scored afresh on top of <paramref name="heldBase"/>. False where the move must be played out.
     /// </summary>
-    private bool TryScoreUntaken(BotGame game, int tile, bool extended, out double score)
+    private bool TryScoreUntaken(BotGame game, int tile, bool extended, double heldBase, out double score)
     {
         score = 0;
-        int type = game.TypeOf(tile), held = game.InHolder(type);
+        var model = game.Model;
+        var types = model.Types;
+        var heldCounts = model.HeldCounts;
+        int type = types[tile], held = heldCounts[type];
         int holder = game.HolderTotal + 1;
         // A triple makes room for every type, so safe moves may follow anywhere; the last tile wins.
         if (held == 2 || game.Remaining == 1 || !extended && holder >= DangerAt) return false;
@@ -161,73 +172,121 @@ public sealed class BotStrategy
             _nearDelta = new int[game.TypeCount];
             _touched = new int[game.TypeCount];
         }
-        int freed = 0;
-        bool safeFollows = false;
+        var states = model.States;
+        var blockersOf = model.Blockers;
+        var freeCounts = model.FreeCounts;
+        var freeDelta = _freeDelta;
+        var nearDelta = _nearDelta;
+        var touched = _touched;
+        int touchedCount = 0, freed = 0;
         foreach (int c in game.Covers(tile))
         {
-            if (!game.OnBoard(c)) continue;
-            int blockers = game.BlockersOf(c);
+            if (states[c] != TileState.OnBoard) continue;
+            int blockers = blockersOf[c];
             if (blockers > 2) continue;
-            int t = game.TypeOf(c);
-            if (_freeDelta[t] == 0 && _nearDelta[t] == 0) _touched[_touchedCount++] = t;
+            int t = types[c];
+            if (freeDelta[t] == 0 && nearDelta[t] == 0) touched[touchedCount++] = t;
             if (blockers == 1)
             {
-                _freeDelta[t]++;
+                freeDelta[t]++;
                 freed++;
             }
-            else _nearDelta[t]++;
+            else nearDelta[t]++;
         }
-        for (int i = 0; i < _touchedCount; i++)
+        bool safeFollows = false;
+        for (int i = 0; i < touchedCount; i++)
         {
-            int t = _touched[i];
+            int t = touched[i];
             // Before the move no type offered a safe move, so only a type with tiles freed by it can.
-            int h = game.InHolder(t) + (t == type ? 1 : 0);
-            int free = game.FreeOfType(t) + _freeDelta[t] - (t == type ? 1 : 0);
-            if (_freeDelta[t] > 0 && h + free >= 3 && holder + 2 - h < BotGame.HolderSlots) safeFollows = true;
+            int own = t == type ? 1 : 0;
+            int h = heldCounts[t] + own;
+            int free = freeCounts[t] + freeDelta[t] - own;
+            if (freeDelta[t] > 0 && h + free >= 3 && holder + 2 - h < BotGame.HolderSlots) safeFollows = true;
         }
         if (!safeFollows)
         {
-            score = -10.0 * holder + 0.5 * (game.FreeCount - 1 + freed) + 0.5;
-            bool typeCounted = false;
-            for (int i = 0; i < game.HeldTypeCount; i++)
+            // Only the touched types and the moved one score otherwise than in the base.
+            score = -10.0 * holder + 0.5 * (game.FreeCount - 1 + freed) + 0.5 + heldBase;
+            var nearCounts = model.NearCounts;
+            bool typeTouched = false;
+            for (int i = 0; i < touchedCount; i++)
             {
-                int t = game.HeldTypeAt(i);
-                typeCounted |= t == type;
-                score += HeldScore(game, t, type);
+                int t = touched[i];
+                if (t == type) typeTouched = true;
+                else if (heldCounts[t] == 0) continue;
+                score += HeldScore(heldCounts[t], freeCounts[t], nearCounts[t], t == type ? 1 : 0, freeDelta[t], nearDelta[t])
+                    - (heldCounts[t] > 0 ? HeldScore(heldCounts[t], freeCounts[t], nearCounts[t], 0, 0, 0) : 0);
             }
-            if (!typeCounted) score += HeldScore(game, type, type);
+            if (!typeTouched)
+            {
+                score += HeldScore(held, freeCounts[type], nearCounts[type], 1, 0, 0)
+                    - (held > 0 ? HeldScore(held, freeCounts[type], nearCounts[type], 0, 0, 0) : 0);
+            }
         }
-        for (int i = 0; i < _touchedCount; i++)
+        for (int i = 0; i < touchedCount; i++)
         {
-            _freeDelta[_touched[i]] = 0;
-            _nearDelta[_touched[i]] = 0;
+            freeDelta[touched[i]] = 0;
+            nearDelta[touched[i]] = 0;
         }
-        _touchedCount = 0;
         return !safeFollows;
     }
 
-    // A held type's share of the score once a tile of type moved is taken, as Evaluate counts it.
-    private double HeldScore(BotGame game, int t, int moved)
+    // A held type's share of the score, as Evaluate counts it, once a tile of it (own 1) or another
+    // type moved and the counts changed by the deltas.
+    private static double HeldScore(int heldBefore, int freeBefore, int nearBefore, int own, int freeDelta, int nearDelta)
     {
-        int own = t == moved ? 1 : 0;
-        int held = game.InHolder(t) + own;
+        int held = heldBefore + own;
         int need = 3 - held;
-        int free = Math.Min(game.FreeOfType(t) + _freeDelta[t] - own, need);
-        int near = Math.Min(game.NearOfType(t) + _nearDelta[t] - own, need) - free;
+        int free = Math.Min(freeBefore + freeDelta - own, need);
+        int near = Math.Min(nearBefore + nearDelta - own, need) - free;
         return 3.0 * free + 1.5 * near - (held == 1 ? 1.5 : 0);
+    }
+
+    // What the held types add to a position's score before any move, shared by every last move tried from it.
+    private static double HeldBase(BotGame game)
+    {
+        var model = game.Model;
+        var heldCounts = model.HeldCounts;
+        var freeCounts = model.FreeCounts;
+        var nearCounts = model.NearCounts;
+        double sum = 0;
+        for (int i = 0; i < game.HeldTypeCount; i++)
+        {
+            int t = game.HeldTypeAt(i);
+            sum += HeldScore(heldCounts[t], freeCounts[t], nearCounts[t], 0, 0, 0);
+        }
+        return sum;
     }
 
     private double BestNext(BotGame game, int depth, bool extended)
     {
+        if (EveryMoveFills(game))
+        {
+            game.PassOverEach();
+            return Lost;
+        }
         Span<int> free = stackalloc int[game.FreeCount];
         game.CopyFree(free);
+        double heldBase = depth == 1 ? HeldBase(game) : 0;
         double best = Lost;
         foreach (int tile in free)
         {
-            best = Math.Max(best, ScoreAfter(game, tile, depth, extended));
+            best = Math.Max(best, ScoreAfter(game, tile, depth, extended, heldBase));
             if (best >= Won) break;
         }
         return best;
+    }
+
+    /// <summary>One slot is left and no held pair has a free partner, so every free tile fills the holder.</summary>
+    private static bool EveryMoveFills(BotGame game)
+    {
+        if (game.HolderTotal < BotGame.HolderSlots - 1) return false;
+        for (int i = 0; i < game.HeldTypeCount; i++)
+        {
+            int t = game.HeldTypeAt(i);
+            if (game.InHolder(t) == 2 && game.FreeOfType(t) > 0) return false;
+        }
+        return true;
     }
 
     private static int PlaySafeMoves(BotGame game)
