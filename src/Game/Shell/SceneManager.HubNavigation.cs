@@ -67,6 +67,16 @@ public sealed partial class SceneManager
         if (entry?.gameplayBG != null && PlayGameController?.BG != null) PlayGameController.BG.Sprite = entry.gameplayBG;
     }
 
+    /// <summary>
+    /// Paints the board's backdrop on a worker once a board is a click away (the level list or the daily
+    /// calendar shows): a full-screen picture, it was most of the frame a board opened in. Not earlier, so
+    /// the home screen doesn't hold its pixels.
+    /// </summary>
+    public void PaintBoardBackdropAhead()
+    {
+        if (PlayGameController?.BG?.Sprite is { IsPainted: false } backdrop) _ = Task.Run(() => _ = backdrop.Pixels);
+    }
+
     // Ad hooks. The screens call them at fixed moments; banners, interstitials and rewarded videos
     // are asked of the ad facade by the screens that show them, so these stay empty.
     public void ShowBanner(bool isNormal)

@@ -42,17 +42,37 @@ internal static class MipChain
             int w = Math.Max(1, width / 2), h = Math.Max(1, height / 2);
             var src = chain.Slice(offset, width * height * 4);
             var dst = chain.Slice(offset + src.Length, w * h * 4);
-            Halve(src, width, height, dst, w, h);
+            if (w * h < ParallelPixels) Halve(src, width, height, dst, w, h);
+            else HalveAcrossCores(src, width, height, dst, w, h);
             offset += src.Length;
             width = w;
             height = h;
         }
     }
 
-    // An odd last row or column is folded into the one before it by clamping, as the driver's box filter does.
-    internal static void Halve(ReadOnlySpan<byte> src, int sw, int sh, Span<byte> dst, int dw, int dh)
+    // A full-screen picture's first level down is two megabytes to average: its rows are shared out.
+    private const int ParallelPixels = 64 * 1024;
+
+    private static unsafe void HalveAcrossCores(Span<byte> src, int sw, int sh, Span<byte> dst, int dw, int dh)
     {
-        for (int y = 0; y < dh; y++)
+        fixed (byte* from = src)
+        fixed (byte* to = dst)
+        {
+            nint fromAt = (nint)from, toAt = (nint)to;
+            int srcLength = src.Length, dstLength = dst.Length;
+            int bands = Math.Min(Environment.ProcessorCount, Math.Max(1, dh / 16));
+            Parallel.For(0, bands, band => Halve(new ReadOnlySpan<byte>((void*)fromAt, srcLength), sw, sh,
+                new Span<byte>((void*)toAt, dstLength), dw, dh, dh * band / bands, dh * (band + 1) / bands));
+        }
+    }
+
+    // An odd last row or column is folded into the one before it by clamping, as the driver's box filter does.
+    internal static void Halve(ReadOnlySpan<byte> src, int sw, int sh, Span<byte> dst, int dw, int dh) =>
+        Halve(src, sw, sh, dst, dw, dh, 0, dh);
+
+    private static void Halve(ReadOnlySpan<byte> src, int sw, int sh, Span<byte> dst, int dw, int dh, int firstRow, int endRow)
+    {
+        for (int y = firstRow; y < endRow; y++)
         {
             int y0 = Math.Min(y * 2, sh - 1), y1 = Math.Min(y * 2 + 1, sh - 1);
             for (int x = 0; x < dw; x++)

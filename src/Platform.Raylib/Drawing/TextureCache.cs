@@ -163,15 +163,55 @@ public sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>Straight-alpha RGBA to premultiplied RGBA.</summary>
+    /// <remarks>
+    /// A full-screen backdrop is eight megabytes, and most of its pixels are opaque: those are copied as
+    /// they are (the sum rounds back to the channel itself), and a large picture is split across cores,
+    /// so opening a board doesn't wait on its backdrop's conversion.
+    /// </remarks>
     internal static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> premultiplied)
     {
-        for (int i = 0; i + 3 < straight.Length; i += 4)
+        int pixels = Math.Min(straight.Length, premultiplied.Length) / 4;
+        if (pixels < ParallelPixels)
         {
-            int a = straight[i + 3];
-            premultiplied[i] = (byte)((straight[i] * a + 127) / 255);
-            premultiplied[i + 1] = (byte)((straight[i + 1] * a + 127) / 255);
-            premultiplied[i + 2] = (byte)((straight[i + 2] * a + 127) / 255);
-            premultiplied[i + 3] = (byte)a;
+            PremultiplyRange(straight, premultiplied, 0, pixels);
+            return;
+        }
+        unsafe
+        {
+            fixed (byte* from = straight)
+            fixed (byte* to = premultiplied)
+            {
+                nint fromAt = (nint)from, toAt = (nint)to;
+                int bands = Math.Min(Environment.ProcessorCount, pixels / (ParallelPixels / 4));
+                Parallel.For(0, bands, band =>
+                {
+                    int first = (int)((long)pixels * band / bands), last = (int)((long)pixels * (band + 1) / bands);
+                    PremultiplyRange(new ReadOnlySpan<byte>((void*)fromAt, pixels * 4), new Span<byte>((void*)toAt, pixels * 4), first, last);
+                });
+            }
+        }
+    }
+
+    // Below a quarter of a megapixel the cores' start-up costs more than they save.
+    private const int ParallelPixels = 256 * 1024;
+
+    private static void PremultiplyRange(ReadOnlySpan<byte> straight, Span<byte> premultiplied, int first, int last)
+    {
+        var from = MemoryMarshal.Cast<byte, uint>(straight);
+        var to = MemoryMarshal.Cast<byte, uint>(premultiplied);
+        for (int p = first; p < last; p++)
+        {
+            uint a = straight[p * 4 + 3];
+            if (a == 255) to[p] = from[p];
+            else if (a == 0) to[p] = 0;
+            else
+            {
+                int i = p * 4;
+                premultiplied[i] = (byte)((straight[i] * (int)a + 127) / 255);
+                premultiplied[i + 1] = (byte)((straight[i + 1] * (int)a + 127) / 255);
+                premultiplied[i + 2] = (byte)((straight[i + 2] * (int)a + 127) / 255);
+                premultiplied[i + 3] = (byte)a;
+            }
         }
     }
 }
