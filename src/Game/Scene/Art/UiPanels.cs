@@ -46,8 +46,9 @@ internal static class UiPanels
     {
         const int size = 160;
         const float blur = 16f;
-        var canvas = new PixelCanvas(size, size);
-        canvas.FillSoft(new RoundedRect(RectF.FromCenter(size / 2f, size / 2f, size / 2f - 2f * blur, size / 2f - 2f * blur), PanelRadius), Rgba.Black.WithAlpha(0.5f), blur);
-        return canvas.ToSprite("ui-shadow", SliceBorder.All(70));
+        return PixelCanvas.Later("ui-shadow", size, size, canvas =>
+        {
+            canvas.FillSoft(new RoundedRect(RectF.FromCenter(size / 2f, size / 2f, size / 2f - 2f * blur, size / 2f - 2f * blur), PanelRadius), Rgba.Black.WithAlpha(0.5f), blur);
+        }, SliceBorder.All(70));
     }
 }
