@@ -111,8 +111,10 @@ public sealed unsafe class FontLibrary : IDisposable
         return font;
     }
 
-    // Space around each glyph in the atlas, as raylib's loader leaves, so filtering never picks up a neighbour.
-    private const int GlyphPadding = 4;
+    // Clear space around each glyph in the atlas, drawn as part of its quad. Bilinear filtering reads at most one
+    // texel past a quad, so two keep a neighbour out even for text drawn a few per cent off its atlas's size
+    // (raylib's loader leaves four, which only made the atlases larger).
+    private const int GlyphPadding = 2;
 
     // Grey and alpha, premultiplied as every other texture here, so all drawing shares one blend mode
     // (no batch break between text and art): white times coverage is coverage, in both channels.
