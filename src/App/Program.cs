@@ -1,6 +1,7 @@
 using Tilestack.App;
 using Tilestack.App.Options;
 
+MemoryTrim.AtStart();
 var parsed = OptionsParser.Parse(args);
 if (!parsed.IsValid)
 {

@@ -54,12 +54,13 @@ public sealed class LaterArt
 
     private static Sprite PaintTick()
     {
-        var canvas = new PixelCanvas(Size, Size);
-        var disc = new Circle(Mid, Mid, 56f);
-        canvas.DropShadow(disc, 0f, 3f, 2.5f, Rgba.Black.WithAlpha(0.3f));
-        canvas.Fill(disc, Palette.Go);
-        var mark = Shape.UnionOf(new Capsule(38, 66, 56, 84, 7), new Capsule(56, 84, 92, 46, 7));
-        canvas.Fill(mark, Rgba.White);
-        return canvas.ToSprite("later-tick");
+        return PixelCanvas.Later("later-tick", Size, Size, canvas =>
+        {
+            var disc = new Circle(Mid, Mid, 56f);
+            canvas.DropShadow(disc, 0f, 3f, 2.5f, Rgba.Black.WithAlpha(0.3f));
+            canvas.Fill(disc, Palette.Go);
+            var mark = Shape.UnionOf(new Capsule(38, 66, 56, 84, 7), new Capsule(56, 84, 92, 46, 7));
+            canvas.Fill(mark, Rgba.White);
+        });
     }
 }

@@ -47,34 +47,35 @@ public sealed class SettingArt
 
     private static Sprite Half(string name, bool left, bool on)
     {
-        var canvas = new PixelCanvas(HalfWidth, HalfHeight);
-        // The whole track, shifted so that this half's straight edge lies on the canvas edge.
-        float x = left ? 2f : 2f - HalfWidth;
-        var track = new RoundedRect(x, 2f, 2 * HalfWidth - 4f, HalfHeight - 4f, HalfHeight / 2f - 2f)
-            .Intersect(new RoundedRect(0f, 0f, HalfWidth, HalfHeight, 0f));
-        var colour = on ? Palette.Go : OffTrack;
-        canvas.Fill(track, LinearGradient.Vertical(2f, HalfHeight - 2f, Rgba.Lerp(colour, Rgba.Black, 0.12f), colour));
-        canvas.InnerShadow(track, 0f, 3f, 3f, Rgba.Black.WithAlpha(0.25f));
+        return PixelCanvas.Later(name, HalfWidth, HalfHeight, canvas =>
+        {
+            // The whole track, shifted so that this half's straight edge lies on the canvas edge.
+            float x = left ? 2f : 2f - HalfWidth;
+            var track = new RoundedRect(x, 2f, 2 * HalfWidth - 4f, HalfHeight - 4f, HalfHeight / 2f - 2f)
+                .Intersect(new RoundedRect(0f, 0f, HalfWidth, HalfHeight, 0f));
+            var colour = on ? Palette.Go : OffTrack;
+            canvas.Fill(track, LinearGradient.Vertical(2f, HalfHeight - 2f, Rgba.Lerp(colour, Rgba.Black, 0.12f), colour));
+            canvas.InnerShadow(track, 0f, 3f, 3f, Rgba.Black.WithAlpha(0.25f));
 
-        float cy = HalfHeight / 2f;
-        // The knob rides at the end the switch points to: right when on, left when off.
-        bool knob = on != left;
-        if (knob)
-        {
-            float r = HalfHeight / 2f - 7f;
-            float cx = left ? HalfHeight / 2f : HalfWidth - HalfHeight / 2f;
-            var disc = new Circle(cx, cy, r);
-            canvas.DropShadow(disc, 0f, 3f, 3f, Rgba.Black.WithAlpha(0.3f));
-            canvas.Fill(disc, LinearGradient.Vertical(cy - r, cy + r, Rgba.White, Rgba.FromHex(0xE6E2DA)));
-        }
-        else
-        {
-            // The mark sits in the free end, towards the middle of the track.
-            float cx = left ? HalfWidth - 34f : 34f;
-            var mark = on ? Tick(cx, cy) : Cross(cx, cy);
-            canvas.Fill(mark, Rgba.White.WithAlpha(on ? 1f : 0.85f));
-        }
-        return canvas.ToSprite(name);
+            float cy = HalfHeight / 2f;
+            // The knob rides at the end the switch points to: right when on, left when off.
+            bool knob = on != left;
+            if (knob)
+            {
+                float r = HalfHeight / 2f - 7f;
+                float cx = left ? HalfHeight / 2f : HalfWidth - HalfHeight / 2f;
+                var disc = new Circle(cx, cy, r);
+                canvas.DropShadow(disc, 0f, 3f, 3f, Rgba.Black.WithAlpha(0.3f));
+                canvas.Fill(disc, LinearGradient.Vertical(cy - r, cy + r, Rgba.White, Rgba.FromHex(0xE6E2DA)));
+            }
+            else
+            {
+                // The mark sits in the free end, towards the middle of the track.
+                float cx = left ? HalfWidth - 34f : 34f;
+                var mark = on ? Tick(cx, cy) : Cross(cx, cy);
+                canvas.Fill(mark, Rgba.White.WithAlpha(on ? 1f : 0.85f));
+            }
+        });
     }
 
     private static Shape Tick(float cx, float cy) => Shape.UnionOf(

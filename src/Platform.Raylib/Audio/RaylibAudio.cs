@@ -30,8 +30,13 @@ public sealed unsafe class RaylibAudio : IAudio, IDisposable
         Rl.InitAudioDevice();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         IsAvailable = Rl.IsAudioDeviceReady();
-        if (!IsAvailable) log.Info("Audio device unavailable; playing without sound.");
+        if (IsAvailable) return;
+        log.Info("Audio device unavailable; playing without sound.");
+        foreach (var source in _sources) source.Clip?.ReleaseSamples();
     }
+
+    /// <summary>True once the device turned out to be missing: no clip will be played this session.</summary>
+    internal bool IsSilent => _opened && !IsAvailable;
 
     public IAudioSource CreateSource(string name)
     {
@@ -78,6 +83,7 @@ public sealed unsafe class RaylibAudio : IAudio, IDisposable
         var loaded = new LoadedClip(sound);
         clip.BackendHandle = loaded;
         _loaded.Add(loaded);
+        clip.ReleaseSamples();
         return loaded;
     }
 

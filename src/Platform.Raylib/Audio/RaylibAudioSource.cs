@@ -35,6 +35,7 @@ public sealed class RaylibAudioSource : IAudioSource
             if (ReferenceEquals(_clip, value)) return;
             Stop();
             _clip = value;
+            if (_audio.IsSilent) value?.ReleaseSamples();
         }
     }
 
@@ -87,6 +88,7 @@ public sealed class RaylibAudioSource : IAudioSource
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
+        if (_audio.IsSilent) clip.ReleaseSamples();
         if (_mute || !_audio.IsAvailable) return;
         var loaded = _audio.Load(clip);
         if (loaded == null) return;

@@ -55,7 +55,7 @@ public sealed unsafe class TextureCache : IDisposable
             sprite.BackendHandle = new SpriteTexture(page, region);
             _atlased.Add(new WeakReference<Sprite>(sprite));
             sprite.ReleasePixels();
-            return page;
+            return page.Texture;
         }
         var texture = Upload(sprite);
         region = new Rectangle(0, 0, sprite.Width, sprite.Height);
@@ -64,7 +64,7 @@ public sealed unsafe class TextureCache : IDisposable
         return texture;
     }
 
-    private bool TryAtlas(Sprite sprite, out Texture2D page, out Rectangle region)
+    private bool TryAtlas(Sprite sprite, out AtlasPage page, out Rectangle region)
     {
         var premultiplied = new byte[sprite.Width * sprite.Height * 4];
         Premultiply(sprite.Pixels, premultiplied);
@@ -74,14 +74,14 @@ public sealed unsafe class TextureCache : IDisposable
         {
             if (p.TryAdd(sprite, premultiplied) is { } r)
             {
-                (page, region) = (p.Texture, r);
+                (page, region) = (p, r);
                 return true;
             }
         }
         var fresh = new AtlasPage();
         _pages.Add(fresh);
-        page = fresh.Texture;
-        if (fresh.Texture.Id != 0 && fresh.TryAdd(sprite, premultiplied) is { } placed)
+        page = fresh;
+        if (fresh.TryAdd(sprite, premultiplied) is { } placed)
         {
             region = placed;
             return true;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tilestack.Platform.Services;
 using Rl = Raylib_cs.Raylib;
@@ -70,7 +71,8 @@ public sealed unsafe class FontLibrary : IDisposable
     }
 
     // Raylib's own font loader makes the atlas on the CPU, uploads it, and would have to read it back
-    // to premultiply it; the same steps are taken here with the premultiplying done before the upload.
+    // to premultiply it; the same steps are taken here with the premultiplying done before the upload,
+    // and the glyphs packed closer than raylib's packer does (see GlyphAtlasLayout).
     private Font Load(int size)
     {
         var font = new Font { BaseSize = size, GlyphCount = Codepoints.Length, GlyphPadding = GlyphPadding };
@@ -81,12 +83,16 @@ public sealed unsafe class FontLibrary : IDisposable
         }
         if (font.Glyphs != null)
         {
-            Rectangle* recs = null;
-            var atlas = Rl.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, size, GlyphPadding, 0);
-            font.Recs = recs;
-            if (atlas.Data != null && atlas.Format == PixelFormat.UncompressedGrayAlpha) Premultiply(atlas);
-            font.Texture = Rl.LoadTextureFromImage(atlas);
-            Rl.UnloadImage(atlas);
+            font.Recs = (Rectangle*)Rl.MemAlloc((uint)(font.GlyphCount * sizeof(Rectangle)));
+            var atlas = BuildAtlas(font.Glyphs, font.GlyphCount, font.Recs);
+            try
+            {
+                font.Texture = Rl.LoadTextureFromImage(atlas);
+            }
+            finally
+            {
+                NativeMemory.Free(atlas.Data);
+            }
             // Each glyph's own bitmap is only for drawing text into images on the CPU, which the game never does.
             for (int i = 0; i < font.GlyphCount; i++)
             {
@@ -105,16 +111,32 @@ public sealed unsafe class FontLibrary : IDisposable
         return font;
     }
 
-    // Space around each glyph in the atlas, as raylib's loader leaves, so filtering never picks up a neighbour.
-    private const int GlyphPadding = 4;
+    // Clear space around each glyph in the atlas, drawn as part of its quad. Bilinear filtering reads at most one
+    // texel past a quad, so two keep a neighbour out even for text drawn a few per cent off its atlas's size
+    // (raylib's loader leaves four, which only made the atlases larger).
+    private const int GlyphPadding = 2;
 
-    // Raylib makes white glyphs with straight alpha; every other texture here is premultiplied, so
-    // the atlas is too, and all drawing shares one blend mode (no batch break between text and art).
-    // White times alpha is alpha: the grey channel becomes the alpha channel.
-    private static void Premultiply(Image atlas)
+    // Grey and alpha, premultiplied as every other texture here, so all drawing shares one blend mode
+    // (no batch break between text and art): white times coverage is coverage, in both channels.
+    private static Image BuildAtlas(GlyphInfo* glyphs, int count, Rectangle* recs)
     {
-        var pixels = new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
-        for (int i = 0; i + 1 < pixels.Length; i += 2) pixels[i] = pixels[i + 1];
+        var sizes = new (int Width, int Height)[count];
+        for (int i = 0; i < count; i++) sizes[i] = (glyphs[i].Image.Width, glyphs[i].Image.Height);
+        var (width, height, at) = GlyphAtlasLayout.Pack(sizes, GlyphPadding);
+        byte* pixels = (byte*)NativeMemory.AllocZeroed((nuint)(width * height * 2));
+        for (int i = 0; i < count; i++)
+        {
+            var image = glyphs[i].Image;
+            recs[i] = new Rectangle(at[i].X, at[i].Y, image.Width, image.Height);
+            if (image.Data == null || image.Format != PixelFormat.UncompressedGrayscale) continue;
+            var coverage = (byte*)image.Data;
+            for (int y = 0; y < image.Height; y++)
+            {
+                byte* row = pixels + ((at[i].Y + y) * width + at[i].X) * 2;
+                for (int x = 0; x < image.Width; x++) row[2 * x] = row[2 * x + 1] = coverage[y * image.Width + x];
+            }
+        }
+        return new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
 
     public void Dispose()

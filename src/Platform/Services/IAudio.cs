@@ -3,17 +3,30 @@ namespace Tilestack.Platform.Services;
 /// <summary>A sound made of mono 16-bit samples; the game synthesises its own.</summary>
 public sealed class AudioClip
 {
+    private volatile short[] _samples;
+    private readonly int _count;
+
     public AudioClip(string name, short[] samples, int sampleRate)
     {
         Name = name;
-        Samples = samples;
+        _samples = samples;
+        _count = samples.Length;
         SampleRate = sampleRate;
     }
 
     public string Name { get; }
-    public short[] Samples { get; }
+
+    /// <summary>The samples, until <see cref="ReleaseSamples"/> hands them back; empty after.</summary>
+    public short[] Samples => _samples;
+
     public int SampleRate { get; }
-    public float Length => SampleRate == 0 ? 0 : (float)Samples.Length / SampleRate;
+    public float Length => SampleRate == 0 ? 0 : (float)_count / SampleRate;
+
+    /// <summary>
+    /// Lets the sample array go: the backend calls it once the device holds its own copy, or when there is
+    /// no device to play the clip this session. A sound a minute long is megabytes.
+    /// </summary>
+    public void ReleaseSamples() => _samples = [];
 
     /// <summary>Slot for the backend's loaded copy.</summary>
     public object? BackendHandle { get; set; }

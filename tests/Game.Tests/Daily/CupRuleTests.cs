@@ -49,4 +49,33 @@ public class CupRuleTests
         Assert.Equal(matches, CupNoticeKey.Matches(month + "-2025"));
         Assert.Equal("5-2024", CupNoticeKey.Of(5, 2024));
     }
+
+    // The marks were told apart by the pattern below before; every key it took or refused is taken or refused still.
+    [Theory]
+    [InlineData("5-2024")]
+    [InlineData("10-1999")]
+    [InlineData("9-0000")]
+    [InlineData("5-2024\n")]
+    [InlineData("5-2024\n\n")]
+    [InlineData("\n5-2024")]
+    [InlineData("05-2024")]
+    [InlineData("1-202")]
+    [InlineData("1-20245")]
+    [InlineData("1--2024")]
+    [InlineData("-2024")]
+    [InlineData("1-")]
+    [InlineData("")]
+    [InlineData("11-2O24")]
+    [InlineData("1-\u0662\u0660\u0662\u0664")]
+    [InlineData("\u0661-2024")]
+    [InlineData("1-2024 ")]
+    [InlineData(" 1-2024")]
+    [InlineData("1 -2024")]
+    [InlineData("COIN")]
+    public void A_cup_notice_mark_is_told_apart_as_the_pattern_did(string escaped)
+    {
+        string key = System.Text.RegularExpressions.Regex.Unescape(escaped);
+        bool before = System.Text.RegularExpressions.Regex.IsMatch(key, @"^(1[0-2]|[1-9])-\d{4}$");
+        Assert.Equal(before, CupNoticeKey.Matches(key));
+    }
 }

@@ -93,19 +93,21 @@ public sealed class DailyArt
         var on = digit == 1
             ? [new Capsule(w / 2f + 3f, t, w / 2f + 3f, b, s), new Capsule(w / 2f + 3f, t, w / 2f - 9f, t + 12f, s)]
             : segs.Where((_, i) => Segments[digit][i]).ToArray();
-        var canvas = new PixelCanvas(w, h);
-        canvas.Fill(Shape.UnionOf(on), Palette.Ink);
-        return canvas.ToSprite("daily-digit-" + digit);
+        return PixelCanvas.Later("daily-digit-" + digit, w, h, canvas =>
+        {
+            canvas.Fill(Shape.UnionOf(on), Palette.Ink);
+        });
     }
 
     private static Sprite Cell(string name, Rgba fill, Rgba? rim)
     {
-        var canvas = new PixelCanvas(CellWidth, CellHeight);
-        var box = new RoundedRect(4f, 4f, CellWidth - 8f, CellHeight - 10f, 20f);
-        canvas.DropShadow(box, 0f, 3f, 3f, Rgba.Black.WithAlpha(0.25f));
-        canvas.Fill(box, fill);
-        if (rim is { } edge) canvas.Stroke(box.Grow(-3f), 6f, edge);
-        return canvas.ToSprite(name);
+        return PixelCanvas.Later(name, CellWidth, CellHeight, canvas =>
+        {
+            var box = new RoundedRect(4f, 4f, CellWidth - 8f, CellHeight - 10f, 20f);
+            canvas.DropShadow(box, 0f, 3f, 3f, Rgba.Black.WithAlpha(0.25f));
+            canvas.Fill(box, fill);
+            if (rim is { } edge) canvas.Stroke(box.Grow(-3f), 6f, edge);
+        });
     }
 
     /// <summary>A green disc with a white tick: a won day shows this in place of its number.</summary>
@@ -113,24 +115,26 @@ public sealed class DailyArt
     {
         const int size = 76;
         const float mid = size / 2f;
-        var canvas = new PixelCanvas(size, size);
-        var disc = new Circle(mid, mid, mid - 3f);
-        canvas.Fill(disc, Palette.Go);
-        var tick = new Capsule(mid - 18f, mid + 1f, mid - 5f, mid + 14f, 5.5f).Union(new Capsule(mid - 5f, mid + 14f, mid + 19f, mid - 13f, 5.5f));
-        canvas.Fill(tick, Rgba.White);
-        return canvas.ToSprite("daily-done");
+        return PixelCanvas.Later("daily-done", size, size, canvas =>
+        {
+            var disc = new Circle(mid, mid, mid - 3f);
+            canvas.Fill(disc, Palette.Go);
+            var tick = new Capsule(mid - 18f, mid + 1f, mid - 5f, mid + 14f, 5.5f).Union(new Capsule(mid - 5f, mid + 14f, mid + 19f, mid - 13f, 5.5f));
+            canvas.Fill(tick, Rgba.White);
+        });
     }
 
     /// <summary>A day still to come: greyed over, with a small padlock.</summary>
     private static Sprite Veil()
     {
-        var canvas = new PixelCanvas(CellWidth, CellHeight);
-        canvas.Fill(new RoundedRect(4f, 4f, CellWidth - 8f, CellHeight - 10f, 20f), Rgba.FromHex(0x4A4E66).WithAlpha(0.86f));
-        float cx = CellWidth / 2f, cy = CellHeight / 2f;
-        var shackle = new Ring(cx, cy - 10f, 18f, 10f).Intersect(new RoundedRect(0f, 0f, CellWidth, cy - 8f, 0f));
-        var body = new RoundedRect(RectF.FromCenter(cx, cy + 10f, 26f, 19f), 6f);
-        canvas.Fill(shackle.Union(body), Rgba.White.WithAlpha(0.9f));
-        return canvas.ToSprite("daily-block");
+        return PixelCanvas.Later("daily-block", CellWidth, CellHeight, canvas =>
+        {
+            canvas.Fill(new RoundedRect(4f, 4f, CellWidth - 8f, CellHeight - 10f, 20f), Rgba.FromHex(0x4A4E66).WithAlpha(0.86f));
+            float cx = CellWidth / 2f, cy = CellHeight / 2f;
+            var shackle = new Ring(cx, cy - 10f, 18f, 10f).Intersect(new RoundedRect(0f, 0f, CellWidth, cy - 8f, 0f));
+            var body = new RoundedRect(RectF.FromCenter(cx, cy + 10f, 26f, 19f), 6f);
+            canvas.Fill(shackle.Union(body), Rgba.White.WithAlpha(0.9f));
+        });
     }
 
     private static Shape CupShape(float mid, float top)
@@ -146,31 +150,34 @@ public sealed class DailyArt
     private static Sprite Cup(string name, Rgba colour, int stars)
     {
         const float mid = CupSize / 2f, top = 22f;
-        var canvas = new PixelCanvas(CupSize, CupSize);
-        var cup = CupShape(mid, top);
-        canvas.DropShadow(cup, 0f, 4f, 4f, Rgba.Black.WithAlpha(0.3f));
-        canvas.Fill(cup, colour);
-        canvas.Stroke(cup, 3f, Rgba.Black.WithAlpha(0.25f));
-        float[] xs = stars switch { 1 => [mid], 2 => [mid - 17f, mid + 17f], _ => [mid - 26f, mid, mid + 26f] };
-        foreach (float x in xs) canvas.Fill(Shapes.Star(x, top + 36f, 12f, 5f), Rgba.White);
-        return canvas.ToSprite(name);
+        return PixelCanvas.Later(name, CupSize, CupSize, canvas =>
+        {
+            var cup = CupShape(mid, top);
+            canvas.DropShadow(cup, 0f, 4f, 4f, Rgba.Black.WithAlpha(0.3f));
+            canvas.Fill(cup, colour);
+            canvas.Stroke(cup, 3f, Rgba.Black.WithAlpha(0.25f));
+            float[] xs = stars switch { 1 => [mid], 2 => [mid - 17f, mid + 17f], _ => [mid - 26f, mid, mid + 26f] };
+            foreach (float x in xs) canvas.Fill(Shapes.Star(x, top + 36f, 12f, 5f), Rgba.White);
+        });
     }
 
     /// <summary>No cup yet: the outline alone, in grey.</summary>
     private static Sprite EmptyCup()
     {
         const float mid = CupSize / 2f;
-        var canvas = new PixelCanvas(CupSize, CupSize);
-        canvas.Stroke(CupShape(mid, 22f), 5f, Rgba.FromHex(0x9AA0B5));
-        return canvas.ToSprite("daily-cup-none");
+        return PixelCanvas.Later("daily-cup-none", CupSize, CupSize, canvas =>
+        {
+            canvas.Stroke(CupShape(mid, 22f), 5f, Rgba.FromHex(0x9AA0B5));
+        });
     }
 
     private static Sprite SelectionFrame()
     {
         const int w = 240, h = 250;
-        var canvas = new PixelCanvas(w, h);
-        canvas.Stroke(new RoundedRect(6f, 6f, w - 12f, h - 12f, 26f), 8f, Palette.Gold);
-        return canvas.ToSprite("daily-frame");
+        return PixelCanvas.Later("daily-frame", w, h, canvas =>
+        {
+            canvas.Stroke(new RoundedRect(6f, 6f, w - 12f, h - 12f, 26f), 8f, Palette.Gold);
+        });
     }
 
     /// <summary>The selected day's state: a filled ticked disc when won, an empty ring when not.</summary>
@@ -178,25 +185,27 @@ public sealed class DailyArt
     {
         const int size = 64;
         const float mid = size / 2f;
-        var canvas = new PixelCanvas(size, size);
-        if (won)
+        return PixelCanvas.Later(name, size, size, canvas =>
         {
-            canvas.Fill(new Circle(mid, mid, mid - 2f), Palette.Go);
-            canvas.Fill(new Capsule(mid - 15f, mid + 1f, mid - 4f, mid + 12f, 4.5f).Union(new Capsule(mid - 4f, mid + 12f, mid + 16f, mid - 11f, 4.5f)), Rgba.White);
-        }
-        else
-        {
-            canvas.Stroke(new Circle(mid, mid, mid - 6f), 6f, Palette.Muted);
-        }
-        return canvas.ToSprite(name);
+            if (won)
+            {
+                canvas.Fill(new Circle(mid, mid, mid - 2f), Palette.Go);
+                canvas.Fill(new Capsule(mid - 15f, mid + 1f, mid - 4f, mid + 12f, 4.5f).Union(new Capsule(mid - 4f, mid + 12f, mid + 16f, mid - 11f, 4.5f)), Rgba.White);
+            }
+            else
+            {
+                canvas.Stroke(new Circle(mid, mid, mid - 6f), 6f, Palette.Muted);
+            }
+        });
     }
 
     private static Sprite PlayGlyph()
     {
         const int size = 96;
-        var canvas = new PixelCanvas(size, size);
-        canvas.Fill(new Polygon([new(30f, 20f), new(78f, 48f), new(30f, 76f)]).Grow(4f), Rgba.White);
-        return canvas.ToSprite("daily-play");
+        return PixelCanvas.Later("daily-play", size, size, canvas =>
+        {
+            canvas.Fill(new Polygon([new(30f, 20f), new(78f, 48f), new(30f, 76f)]).Grow(4f), Rgba.White);
+        });
     }
 
     /// <summary>A round arrow: play the won day again.</summary>
@@ -204,19 +213,21 @@ public sealed class DailyArt
     {
         const int size = 96;
         const float mid = size / 2f;
-        var canvas = new PixelCanvas(size, size);
-        var ring = new Ring(mid, mid, 32f, 20f).Subtract(new Polygon([new(mid, mid), new(size, 0f), new(size, mid - 6f)]));
-        var head = new Polygon([new(mid + 14f, 4f), new(mid + 40f, 20f), new(mid + 12f, 34f)]);
-        canvas.Fill(ring.Union(head), Rgba.White);
-        return canvas.ToSprite("daily-replay");
+        return PixelCanvas.Later("daily-replay", size, size, canvas =>
+        {
+            var ring = new Ring(mid, mid, 32f, 20f).Subtract(new Polygon([new(mid, mid), new(size, 0f), new(size, mid - 6f)]));
+            var head = new Polygon([new(mid + 14f, 4f), new(mid + 40f, 20f), new(mid + 12f, 34f)]);
+            canvas.Fill(ring.Union(head), Rgba.White);
+        });
     }
 
     private static Sprite ArrowGlyph(bool left)
     {
         const int size = 96;
         float tip = left ? 32f : 64f, tail = left ? 62f : 34f;
-        var canvas = new PixelCanvas(size, size);
-        canvas.Fill(new Capsule(tail, 18f, tip, 48f, 9f).Union(new Capsule(tip, 48f, tail, 78f, 9f)), Rgba.White);
-        return canvas.ToSprite(left ? "daily-arrow-left" : "daily-arrow-right");
+        return PixelCanvas.Later(left ? "daily-arrow-left" : "daily-arrow-right", size, size, canvas =>
+        {
+            canvas.Fill(new Capsule(tail, 18f, tip, 48f, 9f).Union(new Capsule(tip, 48f, tail, 78f, 9f)), Rgba.White);
+        });
     }
 }

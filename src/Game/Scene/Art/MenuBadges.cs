@@ -31,18 +31,19 @@ internal static class MenuBadges
     public static Sprite Dot(bool current)
     {
         const int size = 48;
-        var canvas = new PixelCanvas(size, size);
-        var disc = new Circle(size / 2f, size / 2f, size / 2f - 3f);
-        if (current)
+        return PixelCanvas.Later(current ? "menu-dot-current" : "menu-dot", size, size, canvas =>
         {
-            canvas.Fill(disc, Palette.Gold);
-            canvas.Stroke(disc.Grow(-1.5f), 3f, Rgba.White);
-        }
-        else
-        {
-            canvas.Fill(disc.Grow(-6f), Rgba.White.WithAlpha(0.45f));
-        }
-        return canvas.ToSprite(current ? "menu-dot-current" : "menu-dot");
+            var disc = new Circle(size / 2f, size / 2f, size / 2f - 3f);
+            if (current)
+            {
+                canvas.Fill(disc, Palette.Gold);
+                canvas.Stroke(disc.Grow(-1.5f), 3f, Rgba.White);
+            }
+            else
+            {
+                canvas.Fill(disc.Grow(-6f), Rgba.White.WithAlpha(0.45f));
+            }
+        });
     }
 
     /// <summary>A red disc with a white rim and an exclamation mark: something waits behind this button.</summary>
@@ -63,28 +64,30 @@ internal static class MenuBadges
     public static Sprite OffSlash()
     {
         const int size = 128;
-        var canvas = new PixelCanvas(size, size);
-        var bar = new Capsule(26f, 26f, 102f, 102f, 9f);
-        canvas.Fill(bar.Grow(5f), Rgba.White);
-        canvas.Fill(bar, Palette.Leave);
-        return canvas.ToSprite("menu-off");
+        return PixelCanvas.Later("menu-off", size, size, canvas =>
+        {
+            var bar = new Capsule(26f, 26f, 102f, 102f, 9f);
+            canvas.Fill(bar.Grow(5f), Rgba.White);
+            canvas.Fill(bar, Palette.Leave);
+        });
     }
 
     public static Sprite Gift()
     {
         const int size = 96;
-        var canvas = new PixelCanvas(size, size);
-        var box = new RoundedRect(16f, 40f, 64f, 46f, 7f);
-        var lid = new RoundedRect(10f, 28f, 76f, 18f, 6f);
-        var whole = box.Union(lid);
-        canvas.DropShadow(whole, 0f, 3f, 3f, Rgba.Black.WithAlpha(0.35f));
-        canvas.Fill(box, LinearGradient.Vertical(40f, 86f, Rgba.FromHex(0xF0657A), Rgba.FromHex(0xC23652)));
-        canvas.Fill(lid, LinearGradient.Vertical(28f, 46f, Rgba.FromHex(0xFF7D8F), Rgba.FromHex(0xE04E66)));
-        var ribbon = new RoundedRect(42f, 28f, 12f, 58f, 2f);
-        var bow = new Ring(36f, 20f, 11f, 5f).Union(new Ring(60f, 20f, 11f, 5f));
-        canvas.Fill(ribbon.Union(bow), Palette.Gold);
-        canvas.Stroke(whole, 2f, Rgba.FromHex(0x8E2238));
-        return canvas.ToSprite("menu-gift");
+        return PixelCanvas.Later("menu-gift", size, size, canvas =>
+        {
+            var box = new RoundedRect(16f, 40f, 64f, 46f, 7f);
+            var lid = new RoundedRect(10f, 28f, 76f, 18f, 6f);
+            var whole = box.Union(lid);
+            canvas.DropShadow(whole, 0f, 3f, 3f, Rgba.Black.WithAlpha(0.35f));
+            canvas.Fill(box, LinearGradient.Vertical(40f, 86f, Rgba.FromHex(0xF0657A), Rgba.FromHex(0xC23652)));
+            canvas.Fill(lid, LinearGradient.Vertical(28f, 46f, Rgba.FromHex(0xFF7D8F), Rgba.FromHex(0xE04E66)));
+            var ribbon = new RoundedRect(42f, 28f, 12f, 58f, 2f);
+            var bow = new Ring(36f, 20f, 11f, 5f).Union(new Ring(60f, 20f, 11f, 5f));
+            canvas.Fill(ribbon.Union(bow), Palette.Gold);
+            canvas.Stroke(whole, 2f, Rgba.FromHex(0x8E2238));
+        });
     }
 
     /// <summary>
@@ -93,14 +96,15 @@ internal static class MenuBadges
     /// </summary>
     public static Sprite LevelLock(int width, int height)
     {
-        var canvas = new PixelCanvas(width, height);
-        var body = new RoundedRect(1f, 1f, width - 2f, height - 2f, 34f);
-        canvas.Fill(body, LinearGradient.Vertical(0f, height, Rgba.FromHex(0x646A8A), Rgba.FromHex(0x4A4F6C)));
-        canvas.Stroke(body.Grow(-1f), 2f, Rgba.White.WithAlpha(0.2f));
-        var padlock = Padlock(width / 2f, height * 0.7f, 0.72f);
-        canvas.DropShadow(padlock, 0f, 3f, 3f, Rgba.Black.WithAlpha(0.3f));
-        canvas.Fill(padlock, Rgba.White.WithAlpha(0.92f));
-        return canvas.ToSprite("menu-level-lock");
+        return PixelCanvas.Later("menu-level-lock", width, height, canvas =>
+        {
+            var body = new RoundedRect(1f, 1f, width - 2f, height - 2f, 34f);
+            canvas.Fill(body, LinearGradient.Vertical(0f, height, Rgba.FromHex(0x646A8A), Rgba.FromHex(0x4A4F6C)));
+            canvas.Stroke(body.Grow(-1f), 2f, Rgba.White.WithAlpha(0.2f));
+            var padlock = Padlock(width / 2f, height * 0.7f, 0.72f);
+            canvas.DropShadow(padlock, 0f, 3f, 3f, Rgba.Black.WithAlpha(0.3f));
+            canvas.Fill(padlock, Rgba.White.WithAlpha(0.92f));
+        });
     }
 
     // A padlock centred on (cx, cy), about 84 pixels tall at scale 1.
@@ -119,22 +123,24 @@ internal static class MenuBadges
     public static Sprite MapCard(string name, Rgba colour)
     {
         const int size = 128;
-        var canvas = new PixelCanvas(size, size);
-        var body = new RoundedRect(2f, 2f, size - 4f, size - 4f, 36f);
-        var top = Rgba.Lerp(colour, Rgba.White, 0.22f);
-        var bottom = Rgba.Lerp(colour, Rgba.Black, 0.12f);
-        canvas.Fill(body, LinearGradient.Vertical(2f, size - 2f, top, bottom));
-        canvas.InnerHighlight(body, 0f, 3f, 2f, Rgba.White.WithAlpha(0.45f));
-        canvas.Stroke(body.Grow(-0.75f), 1.5f, Rgba.Black.WithAlpha(0.25f));
-        return canvas.ToSprite(name, SliceBorder.All(44));
+        return PixelCanvas.Later(name, size, size, canvas =>
+        {
+            var body = new RoundedRect(2f, 2f, size - 4f, size - 4f, 36f);
+            var top = Rgba.Lerp(colour, Rgba.White, 0.22f);
+            var bottom = Rgba.Lerp(colour, Rgba.Black, 0.12f);
+            canvas.Fill(body, LinearGradient.Vertical(2f, size - 2f, top, bottom));
+            canvas.InnerHighlight(body, 0f, 3f, 2f, Rgba.White.WithAlpha(0.45f));
+            canvas.Stroke(body.Grow(-0.75f), 1.5f, Rgba.Black.WithAlpha(0.25f));
+        }, SliceBorder.All(44));
     }
 
     /// <summary>A dark see-through veil over a locked map's card.</summary>
     public static Sprite Veil()
     {
         const int size = 128;
-        var canvas = new PixelCanvas(size, size);
-        canvas.Fill(new RoundedRect(2f, 2f, size - 4f, size - 4f, 36f), Rgba.FromHex(0x1C2038, 0.35f));
-        return canvas.ToSprite("menu-veil", SliceBorder.All(44));
+        return PixelCanvas.Later("menu-veil", size, size, canvas =>
+        {
+            canvas.Fill(new RoundedRect(2f, 2f, size - 4f, size - 4f, 36f), Rgba.FromHex(0x1C2038, 0.35f));
+        }, SliceBorder.All(44));
     }
 }

@@ -18,7 +18,7 @@ internal static class MenuIcons
     {
         var shaft = new Capsule(Mid - 26f, Mid, Mid + 34f, Mid, 9f);
         var head = new Capsule(Mid - 32f, Mid, Mid - 2f, Mid - 30f, 9f).Union(new Capsule(Mid - 32f, Mid, Mid - 2f, Mid + 30f, 9f));
-        return Glyph("menu-back", shaft.Union(head));
+        return LaterGlyph("menu-back", shaft.Union(head));
     }
 
     public static Sprite Speaker()
@@ -34,7 +34,7 @@ internal static class MenuIcons
         var heads = new Circle(Mid - 26f, Mid + 30f, 14f).Union(new Circle(Mid + 24f, Mid + 22f, 14f));
         var stems = new RoundedRect(Mid - 18f, Mid - 34f, 8f, 66f, 3f).Union(new RoundedRect(Mid + 32f, Mid - 42f, 8f, 66f, 3f));
         var beam = new Polygon([new(Mid - 18f, Mid - 34f), new(Mid + 40f, Mid - 46f), new(Mid + 40f, Mid - 30f), new(Mid - 18f, Mid - 18f)]);
-        return Glyph("menu-music", Shape.UnionOf(heads, stems, beam));
+        return LaterGlyph("menu-music", Shape.UnionOf(heads, stems, beam));
     }
 
     public static Sprite Vibrate()
@@ -42,7 +42,7 @@ internal static class MenuIcons
         var phone = new RoundedRect(RectF.FromCenter(Mid, Mid, 20f, 36f), 7f).Subtract(new RoundedRect(RectF.FromCenter(Mid, Mid - 3f, 13f, 25f), 3f));
         var left = new Capsule(Mid - 34f, Mid - 18f, Mid - 34f, Mid + 18f, 4f).Union(new Capsule(Mid - 46f, Mid - 10f, Mid - 46f, Mid + 10f, 4f));
         var right = new Capsule(Mid + 34f, Mid - 18f, Mid + 34f, Mid + 18f, 4f).Union(new Capsule(Mid + 46f, Mid - 10f, Mid + 46f, Mid + 10f, 4f));
-        return Glyph("menu-vibrate", Shape.UnionOf(phone, left, right));
+        return LaterGlyph("menu-vibrate", Shape.UnionOf(phone, left, right));
     }
 
     public static Sprite Bars() => Glyph("menu-bars", Shape.UnionOf(
@@ -50,7 +50,7 @@ internal static class MenuIcons
         new Capsule(Mid - 32f, Mid, Mid + 32f, Mid, 7f),
         new Capsule(Mid - 32f, Mid + 26f, Mid + 32f, Mid + 26f, 7f)));
 
-    public static Sprite Close() => Glyph("menu-close",
+    public static Sprite Close() => LaterGlyph("menu-close",
         new Capsule(Mid - 28f, Mid - 28f, Mid + 28f, Mid + 28f, 9f).Union(new Capsule(Mid - 28f, Mid + 28f, Mid + 28f, Mid - 28f, 9f)));
 
     public static Sprite Calendar()
@@ -97,8 +97,16 @@ internal static class MenuIcons
     private static Sprite Glyph(string name, Shape shape)
     {
         var canvas = new PixelCanvas(Size, Size);
+        PaintGlyph(canvas, shape);
+        return canvas.ToSprite(name);
+    }
+
+    // For the glyphs of screens behind home (back, close, the settings' toggles): home does not show them.
+    private static Sprite LaterGlyph(string name, Shape shape) => PixelCanvas.Later(name, Size, Size, canvas => PaintGlyph(canvas, shape));
+
+    private static void PaintGlyph(PixelCanvas canvas, Shape shape)
+    {
         canvas.DropShadow(shape, 0f, 3f, 3f, Rgba.Black.WithAlpha(0.28f));
         canvas.Fill(shape, Rgba.White);
-        return canvas.ToSprite(name);
     }
 }

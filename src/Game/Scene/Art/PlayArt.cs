@@ -37,17 +37,17 @@ public sealed class PlayArt
     {
         Pause = Glyph("play-pause", new RoundedRect(RectF.FromCenter(Mid - 20f, Mid, 11f, 38f), 5f)
             .Union(new RoundedRect(RectF.FromCenter(Mid + 20f, Mid, 11f, 38f), 5f))),
-        Replay = Glyph("play-replay", ReplayShape()),
-        Home = Glyph("play-home", HomeShape()),
-        Speaker = Glyph("play-speaker", SpeakerShape()),
-        Note = Glyph("play-note", NoteShape()),
-        Vibrate = Glyph("play-vibrate", VibrateShape()),
-        Next = Glyph("play-next", new Polygon([new(Mid - 26f, Mid - 38f), new(Mid + 30f, Mid), new(Mid - 26f, Mid + 38f)]).Grow(4f)),
+        Replay = LaterGlyph("play-replay", ReplayShape()),
+        Home = LaterGlyph("play-home", HomeShape()),
+        Speaker = LaterGlyph("play-speaker", SpeakerShape()),
+        Note = LaterGlyph("play-note", NoteShape()),
+        Vibrate = LaterGlyph("play-vibrate", VibrateShape()),
+        Next = LaterGlyph("play-next", new Polygon([new(Mid - 26f, Mid - 38f), new(Mid + 30f, Mid), new(Mid - 26f, Mid + 38f)]).Grow(4f)),
         Slot = SlotSprite(),
         Bar = BarSprite(),
         ChestClosed = Chest(open: false),
         ChestOpen = Chest(open: true),
-        Ring = Glyph("play-ring", new Ring(Mid, Mid, 58f, 50f)),
+        Ring = LaterGlyph("play-ring", new Ring(Mid, Mid, 58f, 50f)),
         Socket = SocketSprite(),
     };
 
@@ -102,11 +102,12 @@ public sealed class PlayArt
 
     private static Sprite SocketSprite()
     {
-        var canvas = new PixelCanvas(Size, Size);
-        var disc = new Circle(Mid, Mid, 40f);
-        canvas.Fill(disc, Rgba.FromHex(0xE6DCC8));
-        canvas.InnerShadow(disc, 0f, 4f, 3f, Rgba.Black.WithAlpha(0.25f));
-        return canvas.ToSprite("play-socket");
+        return PixelCanvas.Later("play-socket", Size, Size, canvas =>
+        {
+            var disc = new Circle(Mid, Mid, 40f);
+            canvas.Fill(disc, Rgba.FromHex(0xE6DCC8));
+            canvas.InnerShadow(disc, 0f, 4f, 3f, Rgba.Black.WithAlpha(0.25f));
+        });
     }
 
     private static Sprite BarSprite()
@@ -139,8 +140,16 @@ public sealed class PlayArt
     private static Sprite Glyph(string name, Shape shape)
     {
         var canvas = new PixelCanvas(Size, Size);
+        PaintGlyph(canvas, shape);
+        return canvas.ToSprite(name);
+    }
+
+    // For the dialogs' and settings' glyphs, which a board that has just opened does not show yet.
+    private static Sprite LaterGlyph(string name, Shape shape) => PixelCanvas.Later(name, Size, Size, canvas => PaintGlyph(canvas, shape));
+
+    private static void PaintGlyph(PixelCanvas canvas, Shape shape)
+    {
         canvas.DropShadow(shape, 0f, 3f, 3f, Rgba.Black.WithAlpha(0.28f));
         canvas.Fill(shape, Rgba.White);
-        return canvas.ToSprite(name);
     }
 }

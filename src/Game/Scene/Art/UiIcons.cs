@@ -18,7 +18,7 @@ internal static class UiIcons
             .Union(new RoundedRect(Mid - 30f, Mid - 19f, 12f, 20f, 0f))
             .Union(new RoundedRect(Mid + 18f, Mid - 19f, 12f, 20f, 0f));
         var keyhole = new Circle(Mid, Mid + 12f, 8f).Union(new RoundedRect(Mid - 4f, Mid + 12f, 8f, 18f, 3f));
-        return Glyph("ui-lock", shackle.Union(body).Subtract(keyhole));
+        return LaterGlyph("ui-lock", shackle.Union(body).Subtract(keyhole));
     }
 
     public static Sprite Clock()
@@ -78,8 +78,16 @@ internal static class UiIcons
     private static Sprite Glyph(string name, Shape shape)
     {
         var canvas = new PixelCanvas(Size, Size);
+        PaintGlyph(canvas, shape);
+        return canvas.ToSprite(name);
+    }
+
+    // For a glyph neither home nor a board that has just opened shows.
+    private static Sprite LaterGlyph(string name, Shape shape) => PixelCanvas.Later(name, Size, Size, canvas => PaintGlyph(canvas, shape));
+
+    private static void PaintGlyph(PixelCanvas canvas, Shape shape)
+    {
         canvas.DropShadow(shape, 0f, 3f, 3f, Rgba.Black.WithAlpha(0.28f));
         canvas.Fill(shape, Rgba.White);
-        return canvas.ToSprite(name);
     }
 }

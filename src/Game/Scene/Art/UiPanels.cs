@@ -21,18 +21,24 @@ internal static class UiPanels
         return canvas.ToSprite("ui-panel", SliceBorder.All(44));
     }
 
-    public static Sprite Button(bool pressed)
+    // The pressed face shows only under a finger, never on a screen that has just opened: painted then.
+    public static Sprite Button(bool pressed) => pressed
+        ? PixelCanvas.Later("ui-button-pressed", PanelSize, PanelSize, canvas => PaintButton(canvas, pressed), ButtonBorder)
+        : PaintButton(new PixelCanvas(PanelSize, PanelSize), pressed).ToSprite("ui-button", ButtonBorder);
+
+    private static SliceBorder ButtonBorder => new(44, 44, 44, 52);
+
+    private static PixelCanvas PaintButton(PixelCanvas canvas, bool pressed)
     {
         const float lip = 10f;
         var sink = pressed ? lip - 3f : 0f;
-        var canvas = new PixelCanvas(PanelSize, PanelSize);
         var face = new RoundedRect(2f, 2f + sink, PanelSize - 4f, PanelSize - 4f - lip, PanelRadius);
         var whole = new RoundedRect(2f, 2f + sink, PanelSize - 4f, PanelSize - 4f - sink, PanelRadius);
         canvas.Fill(whole, Rgba.FromHex(0xA9A9B2));
         canvas.Fill(face, LinearGradient.Vertical(2f + sink, PanelSize - lip, Rgba.White, Rgba.FromHex(0xE4E4EA)));
         canvas.InnerHighlight(face, 0f, 4f, 2f, Rgba.White.WithAlpha(0.9f));
         canvas.Stroke(whole.Grow(-0.75f), 1.5f, Rgba.Black.WithAlpha(0.25f));
-        return canvas.ToSprite(pressed ? "ui-button-pressed" : "ui-button", new SliceBorder(44, 44, 44, 52));
+        return canvas;
     }
 
     public static Sprite Circle()
@@ -46,8 +52,9 @@ internal static class UiPanels
     {
         const int size = 160;
         const float blur = 16f;
-        var canvas = new PixelCanvas(size, size);
-        canvas.FillSoft(new RoundedRect(RectF.FromCenter(size / 2f, size / 2f, size / 2f - 2f * blur, size / 2f - 2f * blur), PanelRadius), Rgba.Black.WithAlpha(0.5f), blur);
-        return canvas.ToSprite("ui-shadow", SliceBorder.All(70));
+        return PixelCanvas.Later("ui-shadow", size, size, canvas =>
+        {
+            canvas.FillSoft(new RoundedRect(RectF.FromCenter(size / 2f, size / 2f, size / 2f - 2f * blur, size / 2f - 2f * blur), PanelRadius), Rgba.Black.WithAlpha(0.5f), blur);
+        }, SliceBorder.All(70));
     }
 }

@@ -103,6 +103,20 @@ public sealed partial class PixelCanvas
         }
     }
 
+    /// <summary>
+    /// A sprite painted on a canvas of its size the first time anything reads its pixels: for art a later
+    /// screen shows, so a start that only opens the first screen does not paint it, nor keep its pixels.
+    /// </summary>
+    public static Sprite Later(string name, int width, int height, Action<PixelCanvas> paint, SliceBorder border = default) =>
+        new(name, width, height, () =>
+        {
+            var canvas = new PixelCanvas(width, height);
+            paint(canvas);
+            var bytes = new byte[canvas._pixels.Length];
+            canvas.CopyTo(bytes);
+            return bytes;
+        }, border);
+
     /// <summary>A sprite holding a copy of the current pixels.</summary>
     public Sprite ToSprite(string name, SliceBorder border = default)
     {

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using SQLitePCL;
 using Tilestack.Platform.Services.Common;
 
@@ -41,7 +40,6 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     /// <summary>How long closing waits for the lock to save what is still kept; the frame loop is over by then.</summary>
     private static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(2);
 
-    private readonly SqliteConnection _connection;
     private readonly sqlite3 _db;
     private readonly sqlite3_stmt _upsert;
     private readonly sqlite3_stmt _delete;
@@ -58,13 +56,12 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     private bool _failing;
     private bool _disposed;
 
-    private SqliteStore(string path, SqliteConnection connection, MemoryStore cache, ILog? log, TimeSpan busyTimeout)
+    private SqliteStore(string path, sqlite3 db, MemoryStore cache, ILog? log, TimeSpan busyTimeout)
     {
         FilePath = path;
-        _connection = connection;
         _cache = cache;
         _log = log;
-        _db = connection.Handle!;
+        _db = db;
         // The wrapper's own busy loop waits whole seconds; raw statements answer "busy" after SQLite's short wait.
         _busyMilliseconds = (int)busyTimeout.TotalMilliseconds;
         _upsert = PrepareRaw(
@@ -97,32 +94,27 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     internal static SqliteStore Open(string path, ILog? log, TimeSpan busyTimeout)
     {
         string fullPath = Path.GetFullPath(path);
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = fullPath,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // Without pooling, Dispose really closes the file (and checkpoints the log).
-            Pooling = false,
-            // Opening happens before the first frame, so it may wait for a lock longer than a save may.
-            DefaultTimeout = 5,
-        }.ToString());
+        // SQLite's own calls, without an ADO.NET layer over them: that layer would load a few megabytes of
+        // assemblies (data, component model, regular expressions) for a file opened once and one SELECT.
+        SqliteLibrary.Load();
+        int rc = raw.sqlite3_open_v2(fullPath, out sqlite3 db, raw.SQLITE_OPEN_READWRITE | raw.SQLITE_OPEN_CREATE, null);
         try
         {
-            connection.Open();
-            var cache = Prepare(connection, out string journalMode);
-            return new SqliteStore(fullPath, connection, cache, log, busyTimeout) { JournalMode = journalMode };
-        }
-        catch (SqliteException e)
-        {
-            connection.Dispose();
-            throw new StoreOpenException(Describe(e), e);
+            if (rc != raw.SQLITE_OK) throw Failure(db);
+            // Opening happens before the first frame, so it may wait for a lock longer than a save may.
+            raw.sqlite3_busy_timeout(db, (int)OpenTimeout.TotalMilliseconds);
+            var cache = Prepare(db, out string journalMode);
+            return new SqliteStore(fullPath, db, cache, log, busyTimeout) { JournalMode = journalMode };
         }
         catch
         {
-            connection.Dispose();
+            db.Dispose();
             throw;
         }
     }
+
+    /// <summary>How long opening waits for another connection's lock.</summary>
+    private static readonly TimeSpan OpenTimeout = TimeSpan.FromSeconds(5);
 
     /// <summary>How many changed keys are kept in memory because the file could not be written yet.</summary>
     public int UnsavedCount
@@ -190,7 +182,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
             }
             _upsert.Dispose();
             _delete.Dispose();
-            _connection.Dispose();
+            _db.Dispose();
         }
     }
 
@@ -331,47 +323,59 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     {
         int rc = raw.sqlite3_prepare_v2(_db, sql, out sqlite3_stmt statement);
         if (rc != raw.SQLITE_OK)
-            throw new SqliteException(raw.sqlite3_errmsg(_db).utf8_to_string(), rc);
+            throw Failure(_db);
         return statement;
     }
 
-    private static MemoryStore Prepare(SqliteConnection connection, out string journalMode)
+    // SQLite's own words ("file is not a database"), fit for the log line the opener writes.
+    private static StoreOpenException Failure(sqlite3 db) =>
+        new(db.IsInvalid ? "SQLite could not open the file" : raw.sqlite3_errmsg(db).utf8_to_string());
+
+    private static MemoryStore Prepare(sqlite3 db, out string journalMode)
     {
         // Look before writing anything: these reads fail on a file that is not a database.
-        if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+        if (raw.sqlite3_db_readonly(db, "main") == 1)
             throw new StoreOpenException("the file can only be read, not written");
-        long applicationId = Scalar<long>(connection, "PRAGMA application_id");
-        long objects = Scalar<long>(connection, "SELECT count(*) FROM sqlite_schema");
+        long applicationId = ScalarInteger(db, "PRAGMA application_id");
+        long objects = ScalarInteger(db, "SELECT count(*) FROM sqlite_schema");
         bool fresh = applicationId == 0 && objects == 0;
         if (!fresh && applicationId != ApplicationId)
             throw new StoreOpenException("the file is another program's database");
-        string check = Scalar<string>(connection, "PRAGMA quick_check");
+        string check = ScalarText(db, "PRAGMA quick_check");
         if (check != "ok")
             throw new StoreOpenException($"the file is damaged: {check.Split('\n')[0].Trim()}");
 
-        journalMode = Scalar<string>(connection, "PRAGMA journal_mode = WAL");
-        Execute(connection, "PRAGMA synchronous = FULL");
+        journalMode = ScalarText(db, "PRAGMA journal_mode = WAL");
+        Execute(db, "PRAGMA synchronous = FULL");
         if (fresh)
         {
-            using var transaction = connection.BeginTransaction();
-            Execute(connection, "CREATE TABLE entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID");
-            Execute(connection, $"PRAGMA application_id = {ApplicationId}");
-            transaction.Commit();
+            Execute(db, "BEGIN");
+            try
+            {
+                Execute(db, "CREATE TABLE entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID");
+                Execute(db, $"PRAGMA application_id = {ApplicationId}");
+                Execute(db, "COMMIT");
+            }
+            catch
+            {
+                if (raw.sqlite3_get_autocommit(db) == 0) raw.sqlite3_exec(db, "ROLLBACK");
+                throw;
+            }
         }
-        return Load(connection);
+        return Load(db);
     }
 
-    private static MemoryStore Load(SqliteConnection connection)
+    private static MemoryStore Load(sqlite3 db)
     {
         var cache = new MemoryStore();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, kind, value FROM entries";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
+        using var rows = Statement(db, "SELECT key, kind, value FROM entries");
+        int rc;
+        while ((rc = raw.sqlite3_step(rows)) == raw.SQLITE_ROW)
         {
-            string key = reader.GetString(0);
-            if (Read(reader, (StoredKind)reader.GetInt32(1)) is { } value) cache.Put(key, value);
+            string key = raw.sqlite3_column_text(rows, 0).utf8_to_string();
+            if (Read(rows, (StoredKind)raw.sqlite3_column_int(rows, 1)) is { } value) cache.Put(key, value);
         }
+        if (rc != raw.SQLITE_DONE) throw Failure(db);
         return cache;
     }
 
@@ -380,10 +384,17 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     /// value it is (a text stays text), so the game sees it as a value of another kind and keeps it aside rather than
     /// reading an empty or zero value and writing over the original.
     /// </summary>
-    private static StoredValue? Read(SqliteDataReader reader, StoredKind kind)
+    private static StoredValue? Read(sqlite3_stmt row, StoredKind kind)
     {
-        object? raw = reader.IsDBNull(2) ? null : reader.GetValue(2);
-        return (kind, raw) switch
+        object? stored = raw.sqlite3_column_type(row, 2) switch
+        {
+            raw.SQLITE_NULL => null,
+            raw.SQLITE_INTEGER => raw.sqlite3_column_int64(row, 2),
+            raw.SQLITE_FLOAT => raw.sqlite3_column_double(row, 2),
+            raw.SQLITE_TEXT => raw.sqlite3_column_text(row, 2).utf8_to_string(),
+            _ => raw.sqlite3_column_blob(row, 2).ToArray(),
+        };
+        return (kind, stored) switch
         {
             (StoredKind.Int, null) => StoredValue.OfInt(0),
             (StoredKind.Int, long number) => StoredValue.OfInt((int)number),
@@ -391,40 +402,54 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
             (StoredKind.Float, double real) => StoredValue.OfFloat((float)real),
             (StoredKind.Float, long number) => StoredValue.OfFloat(number),
             (StoredKind.Text, null) => StoredValue.OfText(""),
-            (StoredKind.Text, _) => StoredValue.OfText(reader.GetString(2)),
+            (StoredKind.Text, _) => StoredValue.OfText(raw.sqlite3_column_text(row, 2).utf8_to_string()),
             (_, long number) when number is >= int.MinValue and <= int.MaxValue => StoredValue.OfInt((int)number),
             (_, double real) => StoredValue.OfFloat((float)real),
             (_, string text) => StoredValue.OfText(text),
             // A blob, or a number past the integer range, under a number kind: SQLite's own conversion, as before.
-            (StoredKind.Int, _) => StoredValue.OfInt((int)reader.GetInt64(2)),
-            (StoredKind.Float, _) => StoredValue.OfFloat((float)reader.GetDouble(2)),
+            (StoredKind.Int, _) => StoredValue.OfInt((int)raw.sqlite3_column_int64(row, 2)),
+            (StoredKind.Float, _) => StoredValue.OfFloat((float)raw.sqlite3_column_double(row, 2)),
             _ => null,
         };
     }
 
-    private static T Scalar<T>(SqliteConnection connection, string sql)
+    private static sqlite3_stmt Statement(sqlite3 db, string sql)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        object? result = command.ExecuteScalar();
-        return (T)Convert.ChangeType(result ?? "", typeof(T), System.Globalization.CultureInfo.InvariantCulture);
+        if (raw.sqlite3_prepare_v2(db, sql, out sqlite3_stmt statement) != raw.SQLITE_OK)
+        {
+            statement.Dispose();
+            throw Failure(db);
+        }
+        return statement;
     }
 
-    private static void Execute(SqliteConnection connection, string sql)
+    // The first column of the first row; a statement that gives no row gives zero or an empty text.
+    private static long ScalarInteger(sqlite3 db, string sql)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
+        using var statement = Statement(db, sql);
+        return Step(db, statement) ? raw.sqlite3_column_int64(statement, 0) : 0;
     }
 
-    /// <summary>SQLite's own words ("file is not a database") without the wrapper's "SQLite Error 26: '…'.".</summary>
-    internal static string Describe(SqliteException e)
+    private static string ScalarText(sqlite3 db, string sql)
     {
-        string message = e.Message;
-        int open = message.IndexOf('\'');
-        int close = message.LastIndexOf('\'');
-        return message.StartsWith("SQLite Error", StringComparison.Ordinal) && open >= 0 && close > open
-            ? message[(open + 1)..close]
-            : message;
+        using var statement = Statement(db, sql);
+        return Step(db, statement) ? raw.sqlite3_column_text(statement, 0).utf8_to_string() ?? "" : "";
+    }
+
+    private static void Execute(sqlite3 db, string sql)
+    {
+        using var statement = Statement(db, sql);
+        while (Step(db, statement))
+        {
+        }
+    }
+
+    // True for a row, false when done; SQLite's error otherwise.
+    private static bool Step(sqlite3 db, sqlite3_stmt statement)
+    {
+        int rc = raw.sqlite3_step(statement);
+        if (rc == raw.SQLITE_ROW) return true;
+        if (rc == raw.SQLITE_DONE) return false;
+        throw Failure(db);
     }
 }

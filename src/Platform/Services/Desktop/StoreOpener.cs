@@ -95,7 +95,7 @@ public static class StoreOpener
 
     private static string Reason(Exception e) => e switch
     {
-        Microsoft.Data.Sqlite.SqliteException sqlite => SqliteStore.Describe(sqlite),
+        DllNotFoundException missing => "SQLite could not be loaded: " + missing.Message,
         _ when e.InnerException is DllNotFoundException => "SQLite could not be loaded: " + e.InnerException.Message,
         _ => e.Message,
     };
