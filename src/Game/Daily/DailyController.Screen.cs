@@ -55,7 +55,7 @@ public sealed partial class DailyController
         Today = Services.Clock.Now.Day;
         Navigator.Of(SceneManager.instance).Show(NavScreen.Daily, Node);
         IsShowing = true;
-        SceneManager.instance?.PaintBoardBackdropAhead();
+        SceneManager.instance?.PaintBoardArtAhead();
         if (isPlayGame)
         {
             SoundManager.instance?.SoundOn(SoundIngame.Bonus);

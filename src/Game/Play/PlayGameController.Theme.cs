@@ -34,6 +34,9 @@ public sealed partial class PlayGameController
     /// <summary>The face sprites of tile set <paramref name="id"/> (the ids the theme facilities use).</summary>
     public IReadOnlyList<Sprite> SpritesForTileSet(int id) => SpriteList(TileThemeTable.SpriteListFor(id));
 
+    /// <summary>The face sprites of the tile set the next game will take.</summary>
+    public IReadOnlyList<Sprite> SelectedFaces() => SpriteList(TileThemeTable.SpriteListFor(SelectedTileThemeId()));
+
     private int SelectedTileThemeId()
     {
         foreach (var entry in DBController.Instance.THEME_TILE.data)

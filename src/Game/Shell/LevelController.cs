@@ -107,7 +107,7 @@ public sealed partial class LevelController : Component
         HomeController.PaintSoundIcon(SoundIcon);
         IsShowing = true;
         BuildPages();
-        hub?.PaintBoardBackdropAhead();
+        hub?.PaintBoardArtAhead();
         Navigator.Of(SceneManager.instance).Show(NavScreen.Level, Node);
         LayoutPages();
         if (hub != null)

@@ -1,5 +1,6 @@
 using Tilestack.Game.Data;
 using Tilestack.Game.Shop;
+using Tilestack.Platform.Graphics;
 
 namespace Tilestack.Game.Shell;
 
@@ -68,14 +69,27 @@ public sealed partial class SceneManager
     }
 
     /// <summary>
-    /// Paints the board's backdrop on a worker once a board is a click away (the level list or the daily
-    /// calendar shows): a full-screen picture, it was most of the frame a board opened in. Not earlier, so
-    /// the home screen doesn't hold its pixels.
+    /// Paints the board's backdrop and the selected set's faces on a worker once a board is a click away (the
+    /// level list or the daily calendar shows): painted in the frame a board opened in, they were most of it.
+    /// Not earlier, so the home screen doesn't hold their pixels.
     /// </summary>
-    public void PaintBoardBackdropAhead()
+    public void PaintBoardArtAhead()
     {
-        if (PlayGameController?.BG?.Sprite is { IsPainted: false } backdrop) _ = Task.Run(() => _ = backdrop.Pixels);
+        if (PlayGameController is not { } play) return;
+        var unpainted = new List<Sprite>();
+        if (play.BG?.Sprite is { IsPainted: false } backdrop) unpainted.Add(backdrop);
+        foreach (var face in play.SelectedFaces()) if (!face.IsPainted) unpainted.Add(face);
+        // After the list's own opening frames, which the painting would slow, and on one worker, one picture
+        // after another; a board opened sooner paints what is still missing itself, as it always could.
+        if (unpainted.Count == 0) return;
+        _ = Task.Run(async () =>
+        {
+            await Task.Delay(PaintAheadDelayMs).ConfigureAwait(false);
+            foreach (var sprite in unpainted) _ = sprite.Pixels;
+        });
     }
+
+    private const int PaintAheadDelayMs = 250;
 
     // Ad hooks. The screens call them at fixed moments; banners, interstitials and rewarded videos
     // are asked of the ad facade by the screens that show them, so these stay empty.
