@@ -178,15 +178,21 @@ public class BotGameTests
         Assert.True(chosen > 100);
     }
 
+    // A board of one of the level tool's shapes, with a tile count the deal can split into triples.
+    private static (List<TilePlace> Tiles, BotLayout Layout) ShapedBoard(string shape, double size, int layers)
+    {
+        var style = ShapeCatalogue.All.Single(s => s.Name == shape);
+        var tiles = TileCountFix.ToMultipleOfThree(LayoutBuilder.Build(style, size, 1.1, layers))!;
+        return (tiles, BotLayout.From(LevelDesigner.ToLevelData(tiles)));
+    }
+
     /// <summary>Passing over a tile must leave the free list in the very order a take and its undo leave it, or the bot's ties would go another way.</summary>
     [Theory]
     [InlineData("pyramid", 4.0, 5, 21UL)]
     [InlineData("ring", 6.0, 6, 22UL)]
     public void Passing_over_a_tile_orders_the_free_list_as_taking_it_and_back_does(string shape, double size, int layers, ulong seed)
     {
-        var style = ShapeCatalogue.All.Single(s => s.Name == shape);
-        var tiles = TileCountFix.ToMultipleOfThree(LayoutBuilder.Build(style, size, 1.1, layers))!;
-        var layout = BotLayout.From(LevelDesigner.ToLevelData(tiles));
+        var (tiles, layout) = ShapedBoard(shape, size, layers);
         var random = new ForgeRandom(seed);
         int checks = 0;
         for (int deal = 0; deal < 4; deal++)
@@ -221,9 +227,7 @@ public class BotGameTests
     [InlineData("wall", 4.5, 4, 32UL)]
     public void Passing_over_every_tile_at_once_orders_the_free_list_as_one_by_one_does(string shape, double size, int layers, ulong seed)
     {
-        var style = ShapeCatalogue.All.Single(s => s.Name == shape);
-        var tiles = TileCountFix.ToMultipleOfThree(LayoutBuilder.Build(style, size, 1.1, layers))!;
-        var layout = BotLayout.From(LevelDesigner.ToLevelData(tiles));
+        var (tiles, layout) = ShapedBoard(shape, size, layers);
         var random = new ForgeRandom(seed);
         var sizes = new HashSet<int>();
         for (int deal = 0; deal < 3; deal++)
