@@ -1,6 +1,7 @@
 using Tilestack.Game.Data;
 using Tilestack.Game.Shop;
 using Tilestack.Platform.Graphics;
+using Tilestack.Platform.UI;
 
 namespace Tilestack.Game.Shell;
 
@@ -70,15 +71,19 @@ public sealed partial class SceneManager
 
     /// <summary>
     /// Paints the board's backdrop and the selected set's faces on a worker once a board is a click away (the
-    /// level list or the daily calendar shows): painted in the frame a board opened in, they were most of it.
-    /// Not earlier, so the home screen doesn't hold their pixels.
+    /// level list or the daily calendar shows), and has their textures made in the idle frames after: painted
+    /// and uploaded in the frame a board opened in, they were most of it. Not earlier, so the home screen
+    /// doesn't hold them.
     /// </summary>
     public void PaintBoardArtAhead()
     {
         if (PlayGameController is not { } play) return;
-        var unpainted = new List<Sprite>();
-        if (play.BG?.Sprite is { IsPainted: false } backdrop) unpainted.Add(backdrop);
-        foreach (var face in play.SelectedFaces()) if (!face.IsPainted) unpainted.Add(face);
+        var wanted = new List<Sprite>();
+        if (play.BG?.Sprite is { } backdrop) wanted.Add(backdrop);
+        wanted.AddRange(play.SelectedFaces());
+        // Once painted, their textures are made too, one an idle frame, so the board's first frame finds them.
+        (_boardArt ??= Node.AddComponent<TexturePreload>()).Set(wanted);
+        var unpainted = wanted.Where(sprite => !sprite.IsPainted).ToList();
         // After the list's own opening frames, which the painting would slow, and on one worker, one picture
         // after another; a board opened sooner paints what is still missing itself, as it always could.
         if (unpainted.Count == 0) return;
@@ -88,6 +93,8 @@ public sealed partial class SceneManager
             foreach (var sprite in unpainted) _ = sprite.Pixels;
         });
     }
+
+    private TexturePreload? _boardArt;
 
     private const int PaintAheadDelayMs = 250;
 

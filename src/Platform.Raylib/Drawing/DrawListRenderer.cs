@@ -57,7 +57,9 @@ public sealed class DrawListRenderer : IDisposable
     public bool Shows(DrawList list, Letterbox box, float pixelRatio) =>
         _shown && KeepsFrames && box == _shownBox && pixelRatio == _shownRatio
         && Rl.GetRenderWidth() == _shownWidth && Rl.GetRenderHeight() == _shownHeight
-        && _snapshot.Count == list.Items.Length && _snapshot.CommonPrefix(list.Items) == list.Items.Length;
+        && _snapshot.Count == list.Items.Length && _snapshot.CommonPrefix(list.Items) == list.Items.Length
+        // A frame that has a texture to make is drawn, or the texture would wait for something else to change.
+        && !PreloadPending(list.Items);
 
     /// <summary>Notes a frame left undrawn because <see cref="Shows"/> said the window shows it.</summary>
     public void Skipped() => _reuse.Unchanged(_snapshot.Count);
@@ -71,6 +73,7 @@ public sealed class DrawListRenderer : IDisposable
         var items = list.Items;
         _textures.PaintAhead(items);
         _switches = 0;
+        PreloadOne(items);
         int kept = KeepsFrames ? DrawKept(items, box, pixelRatio, background) : 0;
         // A kept picture copied over the whole window leaves nothing to clear, and clearing is
         // not free to a software renderer.
@@ -154,6 +157,27 @@ public sealed class DrawListRenderer : IDisposable
         }
         Rl.EndScissorMode();
         Rl.EndBlendMode();
+    }
+
+    // One a frame, wherever it stands in the list (a kept picture may cover its place): each is an
+    // upload that can take a good part of a frame on a software renderer.
+    private void PreloadOne(ReadOnlySpan<DrawCommand> items)
+    {
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (items[i].Kind != DrawKind.Preload || items[i].Sprite is not { BackendHandle: null, HasPixels: true } sprite) continue;
+            _textures.Get(sprite, out _);
+            return;
+        }
+    }
+
+    private static bool PreloadPending(ReadOnlySpan<DrawCommand> items)
+    {
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (items[i].Kind == DrawKind.Preload && items[i].Sprite is { BackendHandle: null, HasPixels: true }) return true;
+        }
+        return false;
     }
 
     private void DrawSprite(in DrawCommand cmd)
