@@ -66,9 +66,11 @@ public sealed partial class LevelController : Component
 
     private bool _pagesBuilt;
 
+    private bool PoolPageMissing => TemplateLevel != null && PoolListController.Count < Math.Min(Pages.Count, PoolPages);
+
     private IEnumerator<object?> BuildPagesOverFrames()
     {
-        while (!_pagesBuilt && TemplateLevel != null && PoolListController.Count < Math.Min(Pages.Count, PoolPages))
+        while (!_pagesBuilt && PoolPageMissing)
         {
             yield return WaitFrame.Instance;
             if (!_pagesBuilt) BuildPoolPage(PoolListController.Count);
@@ -82,7 +84,7 @@ public sealed partial class LevelController : Component
     {
         if (_pagesBuilt) return;
         _pagesBuilt = true;
-        while (TemplateLevel != null && PoolListController.Count < Math.Min(Pages.Count, PoolPages)) BuildPoolPage(PoolListController.Count);
+        while (PoolPageMissing) BuildPoolPage(PoolListController.Count);
         LayoutPages();
         if (TemplatePos != null && PosScroll != null)
         {

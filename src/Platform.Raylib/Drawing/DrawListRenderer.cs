@@ -32,7 +32,6 @@ public sealed class DrawListRenderer : IDisposable
     private bool _shown;
     private Letterbox _shownBox;
     private float _shownRatio;
-    private int _shownWidth, _shownHeight;
 
     public DrawListRenderer(FontLibrary fonts) => _text = new TextDrawer(fonts);
 
@@ -52,14 +51,13 @@ public sealed class DrawListRenderer : IDisposable
 
     /// <summary>
     /// Whether the window already shows this frame: the last frame drawn had the same commands, in the
-    /// same letterbox, at the same size and pixel ratio. Known only while frames are kept.
+    /// same letterbox and pixel ratio (which together fix the window's size). Known only while frames are kept.
     /// </summary>
     public bool Shows(DrawList list, Letterbox box, float pixelRatio) =>
         _shown && KeepsFrames && box == _shownBox && pixelRatio == _shownRatio
-        && Rl.GetRenderWidth() == _shownWidth && Rl.GetRenderHeight() == _shownHeight
         && _snapshot.Count == list.Items.Length && _snapshot.CommonPrefix(list.Items) == list.Items.Length
         // A frame that has a texture to make is drawn, or the texture would wait for something else to change.
-        && !PreloadPending(list.Items);
+        && FirstPendingPreload(list.Items) == null;
 
     /// <summary>Notes a frame left undrawn because <see cref="Shows"/> said the window shows it.</summary>
     public void Skipped() => _reuse.Unchanged(_snapshot.Count);
@@ -73,7 +71,9 @@ public sealed class DrawListRenderer : IDisposable
         var items = list.Items;
         _textures.PaintAhead(items);
         _switches = 0;
-        PreloadOne(items);
+        // One a frame, wherever it stands in the list (a kept picture may cover its place): each is an
+        // upload that can take a good part of a frame on a software renderer.
+        if (FirstPendingPreload(items) is { } preload) _textures.Get(preload, out _);
         int kept = KeepsFrames ? DrawKept(items, box, pixelRatio, background) : 0;
         // A kept picture copied over the whole window leaves nothing to clear, and clearing is
         // not free to a software renderer.
@@ -98,7 +98,6 @@ public sealed class DrawListRenderer : IDisposable
         var plan = _reuse.Next(_snapshot.CommonPrefix(items));
         _snapshot.Capture(items);
         (_shown, _shownBox, _shownRatio) = (true, box, pixelRatio);
-        (_shownWidth, _shownHeight) = (Rl.GetRenderWidth(), Rl.GetRenderHeight());
         if (plan.Shown == KeptPicture.None) return 0;
         if (plan.DrawsBase)
         {
@@ -159,25 +158,14 @@ public sealed class DrawListRenderer : IDisposable
         Rl.EndBlendMode();
     }
 
-    // One a frame, wherever it stands in the list (a kept picture may cover its place): each is an
-    // upload that can take a good part of a frame on a software renderer.
-    private void PreloadOne(ReadOnlySpan<DrawCommand> items)
+    // The first picture a preload asks for that has no texture yet.
+    private static Sprite? FirstPendingPreload(ReadOnlySpan<DrawCommand> items)
     {
         for (int i = 0; i < items.Length; i++)
         {
-            if (items[i].Kind != DrawKind.Preload || items[i].Sprite is not { BackendHandle: null, HasPixels: true } sprite) continue;
-            _textures.Get(sprite, out _);
-            return;
+            if (items[i].Kind == DrawKind.Preload && items[i].Sprite is { BackendHandle: null, HasPixels: true } sprite) return sprite;
         }
-    }
-
-    private static bool PreloadPending(ReadOnlySpan<DrawCommand> items)
-    {
-        for (int i = 0; i < items.Length; i++)
-        {
-            if (items[i].Kind == DrawKind.Preload && items[i].Sprite is { BackendHandle: null, HasPixels: true }) return true;
-        }
-        return false;
+        return null;
     }
 
     private void DrawSprite(in DrawCommand cmd)

@@ -60,9 +60,8 @@ internal static class MipChain
         {
             nint fromAt = (nint)from, toAt = (nint)to;
             int srcLength = src.Length, dstLength = dst.Length;
-            int bands = Math.Min(Environment.ProcessorCount, Math.Max(1, dh / 16));
-            Parallel.For(0, bands, band => Halve(new ReadOnlySpan<byte>((void*)fromAt, srcLength), sw, sh,
-                new Span<byte>((void*)toAt, dstLength), dw, dh, dh * band / bands, dh * (band + 1) / bands));
+            CoreBands.Run(dh, 16, (first, end) => Halve(new ReadOnlySpan<byte>((void*)fromAt, srcLength), sw, sh,
+                new Span<byte>((void*)toAt, dstLength), dw, dh, first, end));
         }
     }
 

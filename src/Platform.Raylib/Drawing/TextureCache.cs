@@ -182,12 +182,8 @@ public sealed unsafe class TextureCache : IDisposable
             fixed (byte* to = premultiplied)
             {
                 nint fromAt = (nint)from, toAt = (nint)to;
-                int bands = Math.Min(Environment.ProcessorCount, pixels / (ParallelPixels / 4));
-                Parallel.For(0, bands, band =>
-                {
-                    int first = (int)((long)pixels * band / bands), last = (int)((long)pixels * (band + 1) / bands);
-                    PremultiplyRange(new ReadOnlySpan<byte>((void*)fromAt, pixels * 4), new Span<byte>((void*)toAt, pixels * 4), first, last);
-                });
+                CoreBands.Run(pixels, ParallelPixels / 4, (first, last) =>
+                    PremultiplyRange(new ReadOnlySpan<byte>((void*)fromAt, pixels * 4), new Span<byte>((void*)toAt, pixels * 4), first, last));
             }
         }
     }

@@ -64,10 +64,10 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         _db = db;
         // The wrapper's own busy loop waits whole seconds; raw statements answer "busy" after SQLite's short wait.
         _busyMilliseconds = (int)busyTimeout.TotalMilliseconds;
-        _upsert = PrepareRaw(
+        _upsert = Statement(_db, 
             "INSERT INTO entries (key, kind, value) VALUES (?1, ?2, ?3) " +
             "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
-        _delete = PrepareRaw("DELETE FROM entries WHERE key = ?1");
+        _delete = Statement(_db, "DELETE FROM entries WHERE key = ?1");
         _retry = new Timer(_ => RetryFromTimer());
     }
 
@@ -319,14 +319,6 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         }
     }
 
-    private sqlite3_stmt PrepareRaw(string sql)
-    {
-        int rc = raw.sqlite3_prepare_v2(_db, sql, out sqlite3_stmt statement);
-        if (rc != raw.SQLITE_OK)
-            throw Failure(_db);
-        return statement;
-    }
-
     // SQLite's own words ("file is not a database"), fit for the log line the opener writes.
     private static StoreOpenException Failure(sqlite3 db) =>
         new(db.IsInvalid ? "SQLite could not open the file" : raw.sqlite3_errmsg(db).utf8_to_string());
@@ -369,13 +361,11 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     {
         var cache = new MemoryStore();
         using var rows = Statement(db, "SELECT key, kind, value FROM entries");
-        int rc;
-        while ((rc = raw.sqlite3_step(rows)) == raw.SQLITE_ROW)
+        while (Step(db, rows))
         {
             string key = raw.sqlite3_column_text(rows, 0).utf8_to_string();
             if (Read(rows, (StoredKind)raw.sqlite3_column_int(rows, 1)) is { } value) cache.Put(key, value);
         }
-        if (rc != raw.SQLITE_DONE) throw Failure(db);
         return cache;
     }
 
