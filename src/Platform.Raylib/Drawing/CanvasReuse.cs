@@ -29,6 +29,7 @@ internal readonly record struct ReusePlan(
 /// changed for a while (the backdrop and the board at rest); the top holds everything that matched
 /// last time. When something in the middle changes (a clock ticking over the board), the top is
 /// made again from a copy of the base, not from nothing. A board at rest costs one copy a frame.
+/// A picture is made when first drawn into, so a screen at rest, or one that never settles, has no base.
 /// </summary>
 internal sealed class CanvasReuse
 {
@@ -60,7 +61,9 @@ internal sealed class CanvasReuse
 
         bool baseClear = false;
         int baseFrom = 0, baseTo = 0;
-        if (settled > 0)
+        // The base only pays while the top can't be kept: a top that stays good already holds all a
+        // base would, and a screen at rest keeps that one picture.
+        if (settled > 0 && !TopValid)
         {
             if (!BaseValid)
             {

@@ -18,13 +18,15 @@ internal sealed unsafe class CanvasTarget : IDisposable
     private float _ratio;
     private bool _failed;
 
+    private int _width, _height;
+
     /// <summary>Whether the last <see cref="Fit"/> left a picture to draw into.</summary>
     public bool Usable { get; private set; }
 
     /// <summary>
-    /// Makes the picture fit the window as it is now. Returns whether it can be used, and sets
-    /// <paramref name="changed"/> when the window, letterbox or pixel ratio moved since it was drawn,
-    /// so what it holds is stale.
+    /// Takes the window as it is now. Returns whether a picture can be used, and sets
+    /// <paramref name="changed"/> when the window, letterbox or pixel ratio moved since the last call,
+    /// so what the picture holds is stale. The picture itself is made by <see cref="Ready"/>, when first drawn into.
     /// </summary>
     public bool Fit(Letterbox box, float pixelRatio, out bool changed)
     {
@@ -38,24 +40,27 @@ internal sealed unsafe class CanvasTarget : IDisposable
         if (_failed) return false;
         int width = Rl.GetRenderWidth(), height = Rl.GetRenderHeight();
         if (width <= 0 || height <= 0 || box.Scale <= 0) return false;
-        if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
+        if (width != _width || height != _height || box != _box || pixelRatio != _ratio) changed = true;
+        (_width, _height, _box, _ratio) = (width, height, box, pixelRatio);
+        return true;
+    }
+
+    /// <summary>Makes the picture at the size last fitted, unless it is there already; false when the driver refuses one.</summary>
+    public bool Ready()
+    {
+        if (_failed) return false;
+        if (_target.Id != 0 && _target.Texture.Width == _width && _target.Texture.Height == _height) return true;
+        Release();
+        _target = Load(_width, _height);
+        if (_target.Id == 0)
         {
-            Release();
-            _target = Load(width, height);
-            if (_target.Id == 0)
-            {
-                // Without one the frame is simply drawn in full each time, as it always could be.
-                _failed = true;
-                Release();
-                return false;
-            }
-            // One picture pixel lands on one window pixel: nearest keeps them exact.
-            Rl.SetTextureFilter(_target.Texture, TextureFilter.Point);
-            changed = true;
+            // Without one the frame is simply drawn in full each time, as it always could be.
+            _failed = true;
+            Usable = false;
+            return false;
         }
-        if (box != _box || pixelRatio != _ratio) changed = true;
-        _box = box;
-        _ratio = pixelRatio;
+        // One picture pixel lands on one window pixel: nearest keeps them exact.
+        Rl.SetTextureFilter(_target.Texture, TextureFilter.Point);
         return true;
     }
 

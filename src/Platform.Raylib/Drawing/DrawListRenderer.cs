@@ -99,6 +99,14 @@ public sealed class DrawListRenderer : IDisposable
         _snapshot.Capture(items);
         (_shown, _shownBox, _shownRatio) = (true, box, pixelRatio);
         if (plan.Shown == KeptPicture.None) return 0;
+        bool needsBase = plan.DrawsBase || plan.TopFromBase || plan.Shown == KeptPicture.Base;
+        bool needsTop = plan.DrawsTop || plan.Shown == KeptPicture.Top;
+        if (needsBase && !_base.Ready() || needsTop && !_top.Ready())
+        {
+            // The driver refused a picture: this frame and the later ones are drawn in full.
+            _reuse.Invalidate();
+            return 0;
+        }
         if (plan.DrawsBase)
         {
             _base.Begin(plan.BaseClear, background);

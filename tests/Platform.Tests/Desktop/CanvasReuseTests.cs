@@ -83,6 +83,33 @@ public class CanvasReuseTests
     }
 
     [Fact]
+    public void AScreenAtRestKeepsOnePictureDrawnOnce()
+    {
+        var model = new Model();
+        var frame = Enumerable.Range(0, 40).ToArray();
+        int drawn = 0;
+        for (int f = 0; f < 3 * CanvasReuse.SettleFrames; f++)
+        {
+            var (plan, shown) = model.Frame(frame);
+            Assert.Equal(frame, shown);
+            drawn += (plan.BaseTo - plan.BaseFrom) + (plan.TopTo - plan.TopFrom) + (frame.Length - plan.WindowFrom);
+        }
+        // The first frame goes to the window, the second into the top, which then serves alone.
+        Assert.Equal(2 * frame.Length, drawn);
+        Assert.False(model.Reuse.BaseValid);
+        Assert.Equal(KeptPicture.Top, model.Frame(frame).Plan.Shown);
+
+        // Once something below the top's end changes, what stayed put goes into a base.
+        var changed = (int[])frame.Clone();
+        changed[35] = 1000;
+        var (plan2, seen) = model.Frame(changed);
+        Assert.Equal(changed, seen);
+        Assert.True(model.Reuse.BaseValid);
+        Assert.Equal(35, model.Reuse.Base);
+        Assert.Equal(35, plan2.BaseTo);
+    }
+
+    [Fact]
     public void AClockTickingOverASettledBoardRedrawsOnlyWhatLiesAboveTheBoard()
     {
         // Commands 0-39 are the board, 40 the clock, 41-44 the buttons over it; the clock ticks each second.
@@ -134,8 +161,8 @@ public class CanvasReuseTests
         }
         Assert.NotEmpty(drawn);
         Assert.All(drawn, count => Assert.True(count <= 5, $"{count} commands drawn"));
-        Assert.True(model.Reuse.BaseValid);
-        Assert.Equal(40, model.Reuse.Base);
+        // One picture holds the board: the base, or a top that every tick has left good.
+        Assert.True(model.Reuse.BaseValid && model.Reuse.Base == 40 || model.Reuse.TopValid && model.Reuse.Top == 40);
     }
 
     [Fact]
