@@ -11,6 +11,8 @@ public static unsafe class DisplayCheck
     // The checked connection stays open until the window has its own: a virtual X server with no
     // client left resets itself, and a window opened during that reset fails to connect.
     private static nint _library;
+    // Held too until then: let go at once it would be unloaded, and the window would load it all over again.
+    private static nint _gl;
     private static nint _display;
     private static nint _close;
 
@@ -24,22 +26,27 @@ public static unsafe class DisplayCheck
             return "No display to open a window on: DISPLAY is not set. Run Tilestack from a desktop session, or under xvfb-run for a virtual one.";
         if (!NativeLibrary.TryLoad("libGL.so.1", out var gl))
             return "OpenGL is missing (libGL.so.1 not found). Install the Mesa OpenGL libraries (on Debian: libgl1 and libgl1-mesa-dri).";
-        NativeLibrary.Free(gl);
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
+        {
+            NativeLibrary.Free(gl);
             return "The X11 client library is missing (libX11.so.6 not found). Install it (on Debian: libx11-6).";
+        }
         if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) ||
             !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
         {
             NativeLibrary.Free(x11);
+            NativeLibrary.Free(gl);
             return null;
         }
         var handle = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(0);
         if (handle == 0)
         {
             NativeLibrary.Free(x11);
+            NativeLibrary.Free(gl);
             return $"The display {display} could not be opened. Check that an X server is running there and that this user may use it.";
         }
         _library = x11;
+        _gl = gl;
         _display = handle;
         _close = close;
         return null;
@@ -51,6 +58,7 @@ public static unsafe class DisplayCheck
         if (_display == 0) return;
         ((delegate* unmanaged[Cdecl]<nint, int>)_close)(_display);
         NativeLibrary.Free(_library);
+        NativeLibrary.Free(_gl);
         _display = 0;
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Tilestack.Platform.Services;
 
 namespace Tilestack.Platform.Raylib.Window;
@@ -43,21 +42,72 @@ public sealed record WindowPlacement(int Width, int Height, int X, int Y)
             log.Warning($"Window settings {path} could not be read ({e.Message}); the window opens at its default size.");
             return null;
         }
-        try
+        var numbers = new Dictionary<string, int>(StringComparer.Ordinal);
+        string? fault = ReadNumbers(text, numbers);
+        int width = 0, height = 0, x = 0, y = 0;
+        if (fault == null && !(numbers.TryGetValue("width", out width) && numbers.TryGetValue("height", out height)
+                && numbers.TryGetValue("x", out x) && numbers.TryGetValue("y", out y)))
+            fault = "width, height, x or y is missing";
+        if (fault != null)
         {
-            using var doc = JsonDocument.Parse(text);
-            var root = doc.RootElement;
-            int width = root.GetProperty("width").GetInt32(), height = root.GetProperty("height").GetInt32();
-            int x = root.GetProperty("x").GetInt32(), y = root.GetProperty("y").GetInt32();
-            if (width is > 0 and <= Largest && height is > 0 and <= Largest && Math.Abs(x) <= Largest && Math.Abs(y) <= Largest)
-                return new WindowPlacement(width, height, x, y);
-            log.Warning($"Window settings {path} hold an impossible window ({width}x{height} at {x},{y}); the window opens at its default size.");
+            log.Warning($"Window settings {path} could not be read ({fault}); the window opens at its default size.");
             return null;
         }
-        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+        if (width is > 0 and <= Largest && height is > 0 and <= Largest && Math.Abs(x) <= Largest && Math.Abs(y) <= Largest)
+            return new WindowPlacement(width, height, x, y);
+        log.Warning($"Window settings {path} hold an impossible window ({width}x{height} at {x},{y}); the window opens at its default size.");
+        return null;
+    }
+
+    /// <summary>
+    /// Reads the file's one JSON object of whole numbers into <paramref name="numbers"/>; returns what is
+    /// wrong with it, or null. Read by hand: the window waits for this, and the JSON library's first use
+    /// costs the start tens of milliseconds for four numbers this file's own writer puts down.
+    /// </summary>
+    private static string? ReadNumbers(string text, Dictionary<string, int> numbers)
+    {
+        int at = 0;
+        if (!Take('{')) return "not a JSON object";
+        Skip();
+        if (at < text.Length && text[at] == '}') at++;
+        else
         {
-            log.Warning($"Window settings {path} could not be read ({e.Message}); the window opens at its default size.");
-            return null;
+            while (true)
+            {
+                Skip();
+                if (!Take('"')) return "a member without a quoted name";
+                int nameEnd = text.IndexOf('"', at);
+                if (nameEnd < 0) return "a name without its closing quote";
+                string name = text[at..nameEnd];
+                if (name.Contains('\\')) return "an escaped name";
+                at = nameEnd + 1;
+                if (!Take(':')) return $"no value for {name}";
+                Skip();
+                int start = at;
+                if (at < text.Length && text[at] == '-') at++;
+                while (at < text.Length && char.IsAsciiDigit(text[at])) at++;
+                if (!int.TryParse(text.AsSpan(start, at - start), System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int value))
+                    return $"{name} is not a whole number";
+                numbers[name] = value;
+                if (Take(',')) continue;
+                if (Take('}')) break;
+                return $"something after {name} that is neither a comma nor the object's end";
+            }
+        }
+        Skip();
+        return at == text.Length ? null : "text after the object";
+
+        void Skip()
+        {
+            while (at < text.Length && text[at] is ' ' or '\t' or '\r' or '\n') at++;
+        }
+
+        bool Take(char c)
+        {
+            Skip();
+            if (at >= text.Length || text[at] != c) return false;
+            at++;
+            return true;
         }
     }
 

@@ -36,12 +36,37 @@ public class WindowPlacementTests
     }
 
     [Theory]
+    [InlineData("{\"width\":600,\"height\":1000,\"x\":-1200,\"y\":40}\n")]
+    [InlineData(" {\n  \"y\" : 40 , \"x\":-1200,\"height\":1000,\"width\":600, \"monitor\": 2 }\r\n")]
+    public void A_file_written_by_hand_reads_as_well_as_the_games_own(string text)
+    {
+        string path = Path.Combine(Path.GetTempPath(), "tilestack-wp-" + Guid.NewGuid().ToString("N") + ".json");
+        var log = new MemoryLog();
+        try
+        {
+            File.WriteAllText(path, text);
+            Assert.Equal(new WindowPlacement(600, 1000, -1200, 40), WindowPlacement.Read(path, log));
+            Assert.Empty(log.Lines);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Theory]
     [InlineData("not json")]
     [InlineData("{\"width\":540}")]
     [InlineData("{\"width\":\"wide\",\"height\":960,\"x\":0,\"y\":0}")]
     [InlineData("{\"width\":0,\"height\":960,\"x\":0,\"y\":0}")]
     [InlineData("{\"width\":540,\"height\":99999999,\"x\":0,\"y\":0}")]
     [InlineData("[]")]
+    [InlineData("")]
+    [InlineData("{\"width\":540.5,\"height\":960,\"x\":0,\"y\":0}")]
+    [InlineData("{\"width\":540,\"height\":960,\"x\":0,\"y\":0} {}")]
+    [InlineData("{\"width\":540,\"height\":960,\"x\":0,\"y\":0")]
+    [InlineData("{\"width\":540 \"height\":960,\"x\":0,\"y\":0}")]
+    [InlineData("{\"width\":99999999999,\"height\":960,\"x\":0,\"y\":0}")]
     public void An_unreadable_file_gives_the_default_window_with_a_log_line_and_is_left_alone(string text)
     {
         string path = Path.Combine(Path.GetTempPath(), "tilestack-wp-" + Guid.NewGuid().ToString("N") + ".json");
