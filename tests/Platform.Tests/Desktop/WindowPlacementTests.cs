@@ -38,21 +38,11 @@ public class WindowPlacementTests
     [Theory]
     [InlineData("{\"width\":600,\"height\":1000,\"x\":-1200,\"y\":40}\n")]
     [InlineData(" {\n  \"y\" : 40 , \"x\":-1200,\"height\":1000,\"width\":600, \"monitor\": 2 }\r\n")]
-    public void A_file_written_by_hand_reads_as_well_as_the_games_own(string text)
+    public void A_file_written_by_hand_reads_as_well_as_the_games_own(string text) => WithFile(text, (path, log) =>
     {
-        string path = Path.Combine(Path.GetTempPath(), "tilestack-wp-" + Guid.NewGuid().ToString("N") + ".json");
-        var log = new MemoryLog();
-        try
-        {
-            File.WriteAllText(path, text);
-            Assert.Equal(new WindowPlacement(600, 1000, -1200, 40), WindowPlacement.Read(path, log));
-            Assert.Empty(log.Lines);
-        }
-        finally
-        {
-            File.Delete(path);
-        }
-    }
+        Assert.Equal(new WindowPlacement(600, 1000, -1200, 40), WindowPlacement.Read(path, log));
+        Assert.Empty(log.Lines);
+    });
 
     [Theory]
     [InlineData("not json")]
@@ -67,18 +57,23 @@ public class WindowPlacementTests
     [InlineData("{\"width\":540,\"height\":960,\"x\":0,\"y\":0")]
     [InlineData("{\"width\":540 \"height\":960,\"x\":0,\"y\":0}")]
     [InlineData("{\"width\":99999999999,\"height\":960,\"x\":0,\"y\":0}")]
-    public void An_unreadable_file_gives_the_default_window_with_a_log_line_and_is_left_alone(string text)
+    public void An_unreadable_file_gives_the_default_window_with_a_log_line_and_is_left_alone(string text) => WithFile(text, (path, log) =>
+    {
+        Assert.Null(WindowPlacement.Read(path, log));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("Window settings " + path, line);
+        Assert.Contains("the window opens at its default size", line);
+        Assert.Equal(text, File.ReadAllText(path));
+    });
+
+    // A placement file holding the text, read by the check and removed afterwards.
+    private static void WithFile(string text, Action<string, MemoryLog> check)
     {
         string path = Path.Combine(Path.GetTempPath(), "tilestack-wp-" + Guid.NewGuid().ToString("N") + ".json");
-        var log = new MemoryLog();
         try
         {
             File.WriteAllText(path, text);
-            Assert.Null(WindowPlacement.Read(path, log));
-            var line = Assert.Single(log.Lines);
-            Assert.Contains("Window settings " + path, line);
-            Assert.Contains("the window opens at its default size", line);
-            Assert.Equal(text, File.ReadAllText(path));
+            check(path, new MemoryLog());
         }
         finally
         {
