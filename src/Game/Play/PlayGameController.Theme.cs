@@ -35,7 +35,7 @@ public sealed partial class PlayGameController
     public IReadOnlyList<Sprite> SpritesForTileSet(int id) => SpriteList(TileThemeTable.SpriteListFor(id));
 
     /// <summary>The face sprites of the tile set the next game will take.</summary>
-    public IReadOnlyList<Sprite> SelectedFaces() => SpriteList(TileThemeTable.SpriteListFor(SelectedTileThemeId()));
+    public IReadOnlyList<Sprite> SelectedFaces() => SpritesForTileSet(SelectedTileThemeId());
 
     private int SelectedTileThemeId()
     {

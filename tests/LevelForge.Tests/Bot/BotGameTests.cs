@@ -195,29 +195,18 @@ public class BotGameTests
         var (tiles, layout) = ShapedBoard(shape, size, layers);
         var random = new ForgeRandom(seed);
         int checks = 0;
-        for (int deal = 0; deal < 4; deal++)
+        InStep(layout, tiles.Count, 4, random, (taken, passed) =>
         {
-            // Few types, so random moves go on for a while.
-            int typeCount = 2 + deal;
-            var types = BotDeal.Deal(tiles.Count, typeCount, random);
-            var taken = new BotGame(layout, types, typeCount);
-            var passed = new BotGame(layout, types, typeCount);
-            while (!taken.Lost && !taken.Won)
+            for (int k = 0; k < 3; k++)
             {
-                for (int k = 0; k < 3; k++)
-                {
-                    int tile = taken.FreeAt(random.Next(taken.FreeCount));
-                    taken.Take(tile);
-                    taken.Undo();
-                    passed.PassOver(tile);
-                    Assert.Equal(taken.FreePile.ToArray(), passed.FreePile.ToArray());
-                    checks++;
-                }
-                int move = taken.FreeAt(random.Next(taken.FreeCount));
-                taken.Take(move);
-                passed.Take(move);
+                int tile = taken.FreeAt(random.Next(taken.FreeCount));
+                taken.Take(tile);
+                taken.Undo();
+                passed.PassOver(tile);
+                Assert.Equal(taken.FreePile.ToArray(), passed.FreePile.ToArray());
+                checks++;
             }
-        }
+        });
         Assert.True(checks > 30, $"only {checks} checks");
     }
 
@@ -230,27 +219,37 @@ public class BotGameTests
         var (tiles, layout) = ShapedBoard(shape, size, layers);
         var random = new ForgeRandom(seed);
         var sizes = new HashSet<int>();
-        for (int deal = 0; deal < 3; deal++)
+        InStep(layout, tiles.Count, 3, random, (each, all) =>
         {
-            int typeCount = 2 + deal;
-            var types = BotDeal.Deal(tiles.Count, typeCount, random);
-            var each = new BotGame(layout, types, typeCount);
-            var all = new BotGame(layout, types, typeCount);
-            while (!each.Lost && !each.Won)
-            {
-                foreach (int tile in each.FreePile.ToArray()) each.PassOver(tile);
-                all.PassOverEach();
-                Assert.Equal(each.FreePile.ToArray(), all.FreePile.ToArray());
-                sizes.Add(each.FreeCount);
-                int move = each.FreeAt(random.Next(each.FreeCount));
-                each.Take(move);
-                all.Take(move);
-            }
-        }
+            foreach (int tile in each.FreePile.ToArray()) each.PassOver(tile);
+            all.PassOverEach();
+            Assert.Equal(each.FreePile.ToArray(), all.FreePile.ToArray());
+            sizes.Add(each.FreeCount);
+        });
         // Lists of one and two tiles are the edge cases of the rotation; longer ones its rule.
         Assert.Contains(1, sizes);
         Assert.Contains(2, sizes);
         Assert.True(sizes.Count(n => n >= 3) >= 5, $"free lists of {string.Join(",", sizes.Order())}");
+    }
+
+    // Two games of each deal (few types, so random moves go on for a while), checked by compare before each
+    // random move both then take, until the first ends.
+    private static void InStep(BotLayout layout, int tileCount, int deals, ForgeRandom random, Action<BotGame, BotGame> compare)
+    {
+        for (int deal = 0; deal < deals; deal++)
+        {
+            int typeCount = 2 + deal;
+            var types = BotDeal.Deal(tileCount, typeCount, random);
+            var first = new BotGame(layout, types, typeCount);
+            var second = new BotGame(layout, types, typeCount);
+            while (!first.Lost && !first.Won)
+            {
+                compare(first, second);
+                int move = first.FreeAt(random.Next(first.FreeCount));
+                first.Take(move);
+                second.Take(move);
+            }
+        }
     }
 
     private static bool IsFree(BotGame game, int tile) => FreeTiles(game).Contains(tile);

@@ -214,14 +214,9 @@ public sealed class BotStrategy
                 int t = touched[i];
                 if (t == type) typeTouched = true;
                 else if (heldCounts[t] == 0) continue;
-                score += HeldScore(heldCounts[t], freeCounts[t], nearCounts[t], t == type ? 1 : 0, freeDelta[t], nearDelta[t])
-                    - (heldCounts[t] > 0 ? HeldScore(heldCounts[t], freeCounts[t], nearCounts[t], 0, 0, 0) : 0);
+                score += HeldScoreChange(heldCounts[t], freeCounts[t], nearCounts[t], t == type ? 1 : 0, freeDelta[t], nearDelta[t]);
             }
-            if (!typeTouched)
-            {
-                score += HeldScore(held, freeCounts[type], nearCounts[type], 1, 0, 0)
-                    - (held > 0 ? HeldScore(held, freeCounts[type], nearCounts[type], 0, 0, 0) : 0);
-            }
+            if (!typeTouched) score += HeldScoreChange(held, freeCounts[type], nearCounts[type], 1, 0, 0);
         }
         for (int i = 0; i < touchedCount; i++)
         {
@@ -241,6 +236,11 @@ public sealed class BotStrategy
         int near = Math.Min(nearBefore + nearDelta - own, need) - free;
         return 3.0 * free + 1.5 * near - (held == 1 ? 1.5 : 0);
     }
+
+    // How a type's share moves from the base: a type held before the move had a share in it, one that wasn't had none.
+    private static double HeldScoreChange(int heldBefore, int freeBefore, int nearBefore, int own, int freeDelta, int nearDelta) =>
+        HeldScore(heldBefore, freeBefore, nearBefore, own, freeDelta, nearDelta)
+        - (heldBefore > 0 ? HeldScore(heldBefore, freeBefore, nearBefore, 0, 0, 0) : 0);
 
     // What the held types add to a position's score before any move, shared by every last move tried from it.
     private static double HeldBase(BotGame game)

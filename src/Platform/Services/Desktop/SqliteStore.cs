@@ -64,7 +64,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         _db = db;
         // The wrapper's own busy loop waits whole seconds; raw statements answer "busy" after SQLite's short wait.
         _busyMilliseconds = (int)busyTimeout.TotalMilliseconds;
-        _upsert = Statement(_db, 
+        _upsert = Statement(_db,
             "INSERT INTO entries (key, kind, value) VALUES (?1, ?2, ?3) " +
             "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
         _delete = Statement(_db, "DELETE FROM entries WHERE key = ?1");
