@@ -1,12 +1,15 @@
 using Tilestack.App.Options;
 using Tilestack.App.Scripting;
+using Tilestack.Game.Scene.Art;
 using Tilestack.Game.Services;
+using Tilestack.Platform.Graphics;
 using Tilestack.Platform.Hosting;
 using Tilestack.Platform.Raylib;
 using Tilestack.Platform.Raylib.Audio;
 using Tilestack.Platform.Raylib.Text;
 using Tilestack.Platform.Raylib.Window;
 using Tilestack.Platform.Services;
+using Tilestack.Platform.Services.Common;
 using Tilestack.Platform.Services.Desktop;
 
 namespace Tilestack.App;
@@ -33,6 +36,8 @@ internal static class DesktopLauncher
         }
         // After the lock: a second game's few methods would otherwise replace the running one's record.
         StartupJitProfile.Start(options);
+        // Before anything is painted: a start after the first reads back the art and sounds it made.
+        MadeAssets.Use(KeptAssets(claim.Log));
         // The window's remembered size is read on a worker (its first JSON costs the main thread some 20 ms)
         // while the rest is set going here; the window waits for it.
         var placement = Task.Run(() => RememberedPlacement(options, claim.Log));
@@ -91,6 +96,16 @@ internal static class DesktopLauncher
         host.Run(new FirstFrameLog(log, new HomeShownLog(log, hub, driver, MemoryTrim.AfterStartUp)));
         game.NotifyQuit();
         return player?.FailedScreenshots > 0 ? ExitCodes.Failed : ExitCodes.Ok;
+    }
+
+    private static MadeAssets? KeptAssets(ILog log)
+    {
+        if (CacheFolder.Resolve() is not { } folder) return null;
+        // The art is painted by the game's code and the raster code under it; a new build of either paints anew.
+        var assets = MadeAssets.For(folder, log, typeof(TileArt).Assembly, typeof(Sprite).Assembly);
+        // Another build's copies are of no more use; they go once the start's own work is done.
+        _ = Task.Delay(TimeSpan.FromSeconds(5)).ContinueWith(_ => assets.ForgetOtherBuilds(), TaskScheduler.Default);
+        return assets;
     }
 
     // Scripted and screenshot runs neither read nor keep the placement: their pictures must not

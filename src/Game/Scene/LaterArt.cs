@@ -35,21 +35,22 @@ public sealed class LaterArt
 
     private static Sprite PaintChest()
     {
-        var canvas = new PixelCanvas(Size, Size);
-        var body = new RoundedRect(18, 56, 92, 60, 10);
-        var lid = new RoundedRect(12, 40, 104, 24, 8);
-        var red = Rgba.FromHex(0xE8546B);
-        var redDeep = Rgba.FromHex(0xB8324B);
-        var ribbon = Rgba.FromHex(0xFFD34D);
-        canvas.DropShadow(Shape.UnionOf(body, lid), 0f, 4f, 3f, Rgba.Black.WithAlpha(0.3f));
-        canvas.Fill(body, LinearGradient.Vertical(56, 116, red, redDeep));
-        canvas.Fill(lid, LinearGradient.Vertical(40, 64, Rgba.FromHex(0xFF7A8C), red));
-        canvas.Fill(new RoundedRect(56, 40, 16, 76, 2), ribbon);
-        canvas.Fill(new Circle(50, 32, 13), ribbon);
-        canvas.Fill(new Circle(78, 32, 13), ribbon);
-        canvas.Fill(new Circle(Mid, 36, 8), Rgba.FromHex(0xF0B020));
-        canvas.InnerHighlight(lid, 0f, 3f, 1.5f, Rgba.White.WithAlpha(0.45f));
-        return canvas.ToSprite("later-chest");
+        return PixelCanvas.Now("later-chest", Size, Size, canvas =>
+        {
+            var body = new RoundedRect(18, 56, 92, 60, 10);
+            var lid = new RoundedRect(12, 40, 104, 24, 8);
+            var red = Rgba.FromHex(0xE8546B);
+            var redDeep = Rgba.FromHex(0xB8324B);
+            var ribbon = Rgba.FromHex(0xFFD34D);
+            canvas.DropShadow(Shape.UnionOf(body, lid), 0f, 4f, 3f, Rgba.Black.WithAlpha(0.3f));
+            canvas.Fill(body, LinearGradient.Vertical(56, 116, red, redDeep));
+            canvas.Fill(lid, LinearGradient.Vertical(40, 64, Rgba.FromHex(0xFF7A8C), red));
+            canvas.Fill(new RoundedRect(56, 40, 16, 76, 2), ribbon);
+            canvas.Fill(new Circle(50, 32, 13), ribbon);
+            canvas.Fill(new Circle(78, 32, 13), ribbon);
+            canvas.Fill(new Circle(Mid, 36, 8), Rgba.FromHex(0xF0B020));
+            canvas.InnerHighlight(lid, 0f, 3f, 1.5f, Rgba.White.WithAlpha(0.45f));
+        });
     }
 
     private static Sprite PaintTick()

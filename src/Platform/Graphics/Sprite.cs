@@ -1,3 +1,5 @@
+using Tilestack.Platform.Services.Common;
+
 namespace Tilestack.Platform.Graphics;
 
 /// <summary>
@@ -71,7 +73,8 @@ public sealed class Sprite
             {
                 if (_paint != null)
                 {
-                    var pixels = paint();
+                    // A picture kept from an earlier start is read back instead of painted again.
+                    var pixels = MadeAssets.Pixels(Name, Width, Height, paint);
                     if (pixels.Length != Width * Height * 4) throw new InvalidOperationException($"Sprite {Name}: its painter gave {pixels.Length} bytes for {Width}x{Height}.");
                     _pixels = pixels;
                     _paint = null;

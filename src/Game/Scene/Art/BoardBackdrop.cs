@@ -14,12 +14,13 @@ public static class BoardBackdrop
 
     public static Sprite Build()
     {
-        var canvas = new PixelCanvas(Width, Height);
-        var wash = new LinearGradient(0, 0, 0, Height,
-            new GradientStop(0f, Rgba.FromHex(0x3B5A7A)),
-            new GradientStop(0.55f, Rgba.FromHex(0x2E4763)),
-            new GradientStop(1f, Rgba.FromHex(0x22344A)));
-        canvas.Fill(new RoundedRect(RectF.FromSize(-1, -1, Width + 2, Height + 2), 0), wash);
-        return canvas.ToSprite("board-backdrop");
+        return PixelCanvas.Now("board-backdrop", Width, Height, canvas =>
+        {
+            var wash = new LinearGradient(0, 0, 0, Height,
+                new GradientStop(0f, Rgba.FromHex(0x3B5A7A)),
+                new GradientStop(0.55f, Rgba.FromHex(0x2E4763)),
+                new GradientStop(1f, Rgba.FromHex(0x22344A)));
+            canvas.Fill(new RoundedRect(RectF.FromSize(-1, -1, Width + 2, Height + 2), 0), wash);
+        });
     }
 }

@@ -16,16 +16,17 @@ internal static class MenuBadges
     public static Sprite Backdrop()
     {
         const int w = 216, h = 384;
-        var canvas = new PixelCanvas(w, h);
-        canvas.Fill(new RoundedRect(0f, 0f, w, h, 0f), LinearGradient.Vertical(0f, h, Palette.BackdropTop, Palette.BackdropBottom));
-        (float X, float Y, float Size, float Turn)[] tiles = [(30, 60, 70, 0.25f), (190, 40, 54, -0.3f), (200, 210, 80, 0.15f), (20, 300, 64, -0.2f), (120, 360, 50, 0.4f)];
-        foreach (var t in tiles)
+        return PixelCanvas.Now("menu-backdrop", w, h, canvas =>
         {
-            var tile = new RoundedRect(RectF.FromCenter(t.X, t.Y, t.Size / 2f, t.Size / 2f), t.Size * 0.2f).Rotate(t.Turn, t.X, t.Y);
-            canvas.FillSoft(tile, Rgba.White.WithAlpha(0.06f), 1.5f);
-            canvas.Stroke(tile, 1.5f, Rgba.White.WithAlpha(0.07f));
-        }
-        return canvas.ToSprite("menu-backdrop");
+            canvas.Fill(new RoundedRect(0f, 0f, w, h, 0f), LinearGradient.Vertical(0f, h, Palette.BackdropTop, Palette.BackdropBottom));
+            (float X, float Y, float Size, float Turn)[] tiles = [(30, 60, 70, 0.25f), (190, 40, 54, -0.3f), (200, 210, 80, 0.15f), (20, 300, 64, -0.2f), (120, 360, 50, 0.4f)];
+            foreach (var t in tiles)
+            {
+                var tile = new RoundedRect(RectF.FromCenter(t.X, t.Y, t.Size / 2f, t.Size / 2f), t.Size * 0.2f).Rotate(t.Turn, t.X, t.Y);
+                canvas.FillSoft(tile, Rgba.White.WithAlpha(0.06f), 1.5f);
+                canvas.Stroke(tile, 1.5f, Rgba.White.WithAlpha(0.07f));
+            }
+        });
     }
 
     public static Sprite Dot(bool current)
@@ -51,13 +52,14 @@ internal static class MenuBadges
     {
         const int size = 64;
         const float mid = size / 2f;
-        var canvas = new PixelCanvas(size, size);
-        var disc = new Circle(mid, mid, mid - 3f);
-        canvas.DropShadow(disc, 0f, 2f, 2f, Rgba.Black.WithAlpha(0.3f));
-        canvas.Fill(disc, Rgba.White);
-        canvas.Fill(disc.Grow(-4f), Palette.Leave);
-        canvas.Fill(new Capsule(mid, mid - 14f, mid, mid + 4f, 4.5f).Union(new Circle(mid, mid + 15f, 4.5f)), Rgba.White);
-        return canvas.ToSprite("menu-notice");
+        return PixelCanvas.Now("menu-notice", size, size, canvas =>
+        {
+            var disc = new Circle(mid, mid, mid - 3f);
+            canvas.DropShadow(disc, 0f, 2f, 2f, Rgba.Black.WithAlpha(0.3f));
+            canvas.Fill(disc, Rgba.White);
+            canvas.Fill(disc.Grow(-4f), Palette.Leave);
+            canvas.Fill(new Capsule(mid, mid - 14f, mid, mid + 4f, 4.5f).Union(new Circle(mid, mid + 15f, 4.5f)), Rgba.White);
+        });
     }
 
     /// <summary>A red bar across a switch that is off.</summary>

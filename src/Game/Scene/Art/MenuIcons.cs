@@ -94,12 +94,7 @@ internal static class MenuIcons
         new Ring(cx, cy, radius + thickness / 2f, radius - thickness / 2f)
             .Intersect(new Polygon([new Vector2(cx, cy), new Vector2(cx + 80f, cy - 64f), new Vector2(cx + 80f, cy + 64f)]));
 
-    private static Sprite Glyph(string name, Shape shape)
-    {
-        var canvas = new PixelCanvas(Size, Size);
-        PaintGlyph(canvas, shape);
-        return canvas.ToSprite(name);
-    }
+    private static Sprite Glyph(string name, Shape shape) => PixelCanvas.Now(name, Size, Size, canvas => PaintGlyph(canvas, shape));
 
     // For the glyphs of screens behind home (back, close, the settings' toggles): home does not show them.
     private static Sprite LaterGlyph(string name, Shape shape) => PixelCanvas.Later(name, Size, Size, canvas => PaintGlyph(canvas, shape));

@@ -92,12 +92,13 @@ public sealed class PlayArt
 
     private static Sprite SlotSprite()
     {
-        var canvas = new PixelCanvas(Size, Size);
-        var slot = new RoundedRect(6f, 6f, Size - 12f, Size - 12f, 18f);
-        canvas.Fill(slot, Rgba.Black.WithAlpha(0.22f));
-        canvas.InnerShadow(slot, 0f, 4f, 4f, Rgba.Black.WithAlpha(0.35f));
-        canvas.Stroke(slot, 2f, Rgba.White.WithAlpha(0.18f));
-        return canvas.ToSprite("play-slot");
+        return PixelCanvas.Now("play-slot", Size, Size, canvas =>
+        {
+            var slot = new RoundedRect(6f, 6f, Size - 12f, Size - 12f, 18f);
+            canvas.Fill(slot, Rgba.Black.WithAlpha(0.22f));
+            canvas.InnerShadow(slot, 0f, 4f, 4f, Rgba.Black.WithAlpha(0.35f));
+            canvas.Stroke(slot, 2f, Rgba.White.WithAlpha(0.18f));
+        });
     }
 
     private static Sprite SocketSprite()
@@ -112,37 +113,34 @@ public sealed class PlayArt
 
     private static Sprite BarSprite()
     {
-        var canvas = new PixelCanvas(256, 32);
-        var bar = new RoundedRect(1f, 1f, 254f, 30f, 15f);
-        canvas.Fill(bar, Rgba.White);
-        canvas.InnerHighlight(bar, 0f, 3f, 2f, Rgba.White.WithAlpha(0.6f));
-        return canvas.ToSprite("play-bar");
+        return PixelCanvas.Now("play-bar", 256, 32, canvas =>
+        {
+            var bar = new RoundedRect(1f, 1f, 254f, 30f, 15f);
+            canvas.Fill(bar, Rgba.White);
+            canvas.InnerHighlight(bar, 0f, 3f, 2f, Rgba.White.WithAlpha(0.6f));
+        });
     }
 
     private static Sprite Chest(bool open)
     {
-        var canvas = new PixelCanvas(Size, Size);
-        var wood = LinearGradient.Vertical(30f, 118f, Rgba.FromHex(0xC07A3A), Rgba.FromHex(0x7A4218));
-        var body = new RoundedRect(14f, 58f, 100f, 58f, 10f);
-        canvas.DropShadow(body, 0f, 4f, 3f, Rgba.Black.WithAlpha(0.3f));
-        canvas.Fill(body, wood);
-        var lid = open
-            ? new RoundedRect(10f, 14f, 108f, 34f, 12f).Rotate(-0.35f, 14f, 48f)
-            : new RoundedRect(10f, 28f, 108f, 34f, 12f);
-        if (open) canvas.Fill(new Ellipse(Mid, 58f, 44f, 10f), Rgba.FromHex(0xFFE680));
-        canvas.Fill(lid, wood);
-        var band = Rgba.FromHex(0xFFC940);
-        canvas.Fill(new RoundedRect(RectF.FromCenter(Mid, 87f, 50f, 5f), 2f), band.WithAlpha(0.9f));
-        canvas.Fill(new RoundedRect(RectF.FromCenter(Mid, 70f, 11f, 14f), 4f), band);
-        return canvas.ToSprite(open ? "play-chest-open" : "play-chest");
+        return PixelCanvas.Now(open ? "play-chest-open" : "play-chest", Size, Size, canvas =>
+        {
+            var wood = LinearGradient.Vertical(30f, 118f, Rgba.FromHex(0xC07A3A), Rgba.FromHex(0x7A4218));
+            var body = new RoundedRect(14f, 58f, 100f, 58f, 10f);
+            canvas.DropShadow(body, 0f, 4f, 3f, Rgba.Black.WithAlpha(0.3f));
+            canvas.Fill(body, wood);
+            var lid = open
+                ? new RoundedRect(10f, 14f, 108f, 34f, 12f).Rotate(-0.35f, 14f, 48f)
+                : new RoundedRect(10f, 28f, 108f, 34f, 12f);
+            if (open) canvas.Fill(new Ellipse(Mid, 58f, 44f, 10f), Rgba.FromHex(0xFFE680));
+            canvas.Fill(lid, wood);
+            var band = Rgba.FromHex(0xFFC940);
+            canvas.Fill(new RoundedRect(RectF.FromCenter(Mid, 87f, 50f, 5f), 2f), band.WithAlpha(0.9f));
+            canvas.Fill(new RoundedRect(RectF.FromCenter(Mid, 70f, 11f, 14f), 4f), band);
+        });
     }
 
-    private static Sprite Glyph(string name, Shape shape)
-    {
-        var canvas = new PixelCanvas(Size, Size);
-        PaintGlyph(canvas, shape);
-        return canvas.ToSprite(name);
-    }
+    private static Sprite Glyph(string name, Shape shape) => PixelCanvas.Now(name, Size, Size, canvas => PaintGlyph(canvas, shape));
 
     // For the dialogs' and settings' glyphs, which a board that has just opened does not show yet.
     private static Sprite LaterGlyph(string name, Shape shape) => PixelCanvas.Later(name, Size, Size, canvas => PaintGlyph(canvas, shape));

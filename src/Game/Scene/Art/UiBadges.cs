@@ -17,30 +17,32 @@ internal static class UiBadges
 
     public static Sprite Star()
     {
-        var canvas = new PixelCanvas(Size, Size);
-        var star = Shapes.Star(Mid, Mid + 5f, 56f, 25f).Grow(4f);
-        canvas.DropShadow(star, 0f, 3f, 2.5f, Rgba.Black.WithAlpha(0.3f));
-        canvas.Fill(star, GoldEdge);
-        var inner = star.Grow(-4.5f);
-        canvas.Fill(inner, LinearGradient.Vertical(10f, 118f, GoldLight, GoldDeep));
-        canvas.InnerHighlight(inner, 0f, 4f, 2f, Rgba.White.WithAlpha(0.55f));
-        return canvas.ToSprite("ui-star");
+        return PixelCanvas.Now("ui-star", Size, Size, canvas =>
+        {
+            var star = Shapes.Star(Mid, Mid + 5f, 56f, 25f).Grow(4f);
+            canvas.DropShadow(star, 0f, 3f, 2.5f, Rgba.Black.WithAlpha(0.3f));
+            canvas.Fill(star, GoldEdge);
+            var inner = star.Grow(-4.5f);
+            canvas.Fill(inner, LinearGradient.Vertical(10f, 118f, GoldLight, GoldDeep));
+            canvas.InnerHighlight(inner, 0f, 4f, 2f, Rgba.White.WithAlpha(0.55f));
+        });
     }
 
     public static Sprite Coin()
     {
-        var canvas = new PixelCanvas(Size, Size);
-        var disc = new Circle(Mid, Mid - 2f, 56f);
-        canvas.DropShadow(disc, 0f, 3f, 2.5f, Rgba.Black.WithAlpha(0.3f));
-        canvas.Fill(disc, GoldEdge);
-        canvas.Fill(disc.Grow(-4f), LinearGradient.Vertical(8f, 120f, GoldLight, GoldDeep));
-        var face = new Circle(Mid, Mid - 2f, 40f);
-        canvas.Fill(face, LinearGradient.Vertical(20f, 104f, GoldDeep, Gold));
-        canvas.InnerShadow(face, 0f, 3f, 1.5f, GoldEdge.WithAlpha(0.8f));
-        var mark = Shapes.Star(Mid, Mid + 1f, 27f, 12f).Grow(2f);
-        canvas.Fill(mark.Translate(0f, 1.5f), GoldEdge.WithAlpha(0.7f));
-        canvas.Fill(mark, GoldLight);
-        canvas.InnerHighlight(disc.Grow(-4f), 0f, 3f, 1.5f, Rgba.White.WithAlpha(0.6f));
-        return canvas.ToSprite("ui-coin");
+        return PixelCanvas.Now("ui-coin", Size, Size, canvas =>
+        {
+            var disc = new Circle(Mid, Mid - 2f, 56f);
+            canvas.DropShadow(disc, 0f, 3f, 2.5f, Rgba.Black.WithAlpha(0.3f));
+            canvas.Fill(disc, GoldEdge);
+            canvas.Fill(disc.Grow(-4f), LinearGradient.Vertical(8f, 120f, GoldLight, GoldDeep));
+            var face = new Circle(Mid, Mid - 2f, 40f);
+            canvas.Fill(face, LinearGradient.Vertical(20f, 104f, GoldDeep, Gold));
+            canvas.InnerShadow(face, 0f, 3f, 1.5f, GoldEdge.WithAlpha(0.8f));
+            var mark = Shapes.Star(Mid, Mid + 1f, 27f, 12f).Grow(2f);
+            canvas.Fill(mark.Translate(0f, 1.5f), GoldEdge.WithAlpha(0.7f));
+            canvas.Fill(mark, GoldLight);
+            canvas.InnerHighlight(disc.Grow(-4f), 0f, 3f, 1.5f, Rgba.White.WithAlpha(0.6f));
+        });
     }
 }

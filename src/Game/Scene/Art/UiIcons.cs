@@ -75,12 +75,7 @@ internal static class UiIcons
     private static Shape Head(float x, float y) =>
         new Polygon([new Vector2(x + 20f, y), new Vector2(x - 4f, y - 18f), new Vector2(x - 4f, y + 18f)]).Grow(1.5f);
 
-    private static Sprite Glyph(string name, Shape shape)
-    {
-        var canvas = new PixelCanvas(Size, Size);
-        PaintGlyph(canvas, shape);
-        return canvas.ToSprite(name);
-    }
+    private static Sprite Glyph(string name, Shape shape) => PixelCanvas.Now(name, Size, Size, canvas => PaintGlyph(canvas, shape));
 
     // For a glyph neither home nor a board that has just opened shows.
     private static Sprite LaterGlyph(string name, Shape shape) => PixelCanvas.Later(name, Size, Size, canvas => PaintGlyph(canvas, shape));

@@ -13,18 +13,19 @@ internal static class UiPanels
 
     public static Sprite Panel()
     {
-        var canvas = new PixelCanvas(PanelSize, PanelSize);
-        var body = new RoundedRect(1f, 1f, PanelSize - 2f, PanelSize - 2f, PanelRadius);
-        canvas.Fill(body, Rgba.White);
-        // A faint rim keeps a pale panel apart from a pale backdrop once tinted.
-        canvas.InnerShadow(body, 0f, -2f, 1.5f, Rgba.Black.WithAlpha(0.12f));
-        return canvas.ToSprite("ui-panel", SliceBorder.All(44));
+        return PixelCanvas.Now("ui-panel", PanelSize, PanelSize, canvas =>
+        {
+            var body = new RoundedRect(1f, 1f, PanelSize - 2f, PanelSize - 2f, PanelRadius);
+            canvas.Fill(body, Rgba.White);
+            // A faint rim keeps a pale panel apart from a pale backdrop once tinted.
+            canvas.InnerShadow(body, 0f, -2f, 1.5f, Rgba.Black.WithAlpha(0.12f));
+        }, SliceBorder.All(44));
     }
 
     // The pressed face shows only under a finger, never on a screen that has just opened: painted then.
     public static Sprite Button(bool pressed) => pressed
         ? PixelCanvas.Later("ui-button-pressed", PanelSize, PanelSize, canvas => PaintButton(canvas, pressed), ButtonBorder)
-        : PaintButton(new PixelCanvas(PanelSize, PanelSize), pressed).ToSprite("ui-button", ButtonBorder);
+        : PixelCanvas.Now("ui-button", PanelSize, PanelSize, canvas => PaintButton(canvas, pressed), ButtonBorder);
 
     private static SliceBorder ButtonBorder => new(44, 44, 44, 52);
 
@@ -43,9 +44,10 @@ internal static class UiPanels
 
     public static Sprite Circle()
     {
-        var canvas = new PixelCanvas(PanelSize, PanelSize);
-        canvas.Fill(new Circle(PanelSize / 2f, PanelSize / 2f, PanelSize / 2f - 1f), Rgba.White);
-        return canvas.ToSprite("ui-circle");
+        return PixelCanvas.Now("ui-circle", PanelSize, PanelSize, canvas =>
+        {
+            canvas.Fill(new Circle(PanelSize / 2f, PanelSize / 2f, PanelSize / 2f - 1f), Rgba.White);
+        });
     }
 
     public static Sprite ShadowPanel()

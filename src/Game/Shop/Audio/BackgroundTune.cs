@@ -78,7 +78,9 @@ public static class BackgroundTune
         return mix;
     }
 
-    public static AudioClip Build() => Mix().ToClip("BgMusic", 0.7f);
+    public const string ClipName = "BgMusic";
+
+    public static AudioClip Build() => Mix().ToClip(ClipName, 0.7f);
 
     private static void AddMelodyBar(Mixdown mix, double start, string bar)
     {

@@ -1,4 +1,5 @@
 using Tilestack.Platform.Services;
+using Tilestack.Platform.Services.Common;
 
 namespace Tilestack.Game.Shop.Audio;
 
@@ -36,10 +37,11 @@ public sealed class SoundBank
     /// <summary>Makes a fresh set of clips; the tune is made on worker threads while the effects are made here.</summary>
     public static SoundBank Build()
     {
-        var music = Task.Run(BackgroundTune.Build);
+        // A start after the first reads the clips it kept instead of synthesising them again.
+        var music = Task.Run(() => MadeAssets.Clip(BackgroundTune.ClipName, BackgroundTune.Build));
         var sounds = Enum.GetValues<SoundIngame>();
         var effects = new AudioClip[sounds.Length];
-        foreach (var sound in sounds) effects[(int)sound] = EffectRecipes.Build(sound);
+        foreach (var sound in sounds) effects[(int)sound] = MadeAssets.Clip(sound.ToString(), () => EffectRecipes.Build(sound));
         return new SoundBank(effects, music.GetAwaiter().GetResult());
     }
 }

@@ -117,6 +117,17 @@ public sealed partial class PixelCanvas
             return bytes;
         }, border);
 
+    /// <summary>
+    /// A sprite painted on a canvas of its size at once, for art the first screens show: made this way, rather
+    /// than painted and then copied, a copy kept from an earlier start is read instead of painted again.
+    /// </summary>
+    public static Sprite Now(string name, int width, int height, Action<PixelCanvas> paint, SliceBorder border = default)
+    {
+        var sprite = Later(name, width, height, paint, border);
+        _ = sprite.Pixels;
+        return sprite;
+    }
+
     /// <summary>A sprite holding a copy of the current pixels.</summary>
     public Sprite ToSprite(string name, SliceBorder border = default)
     {

@@ -1,0 +1,212 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace Tilestack.Platform.Services.Common;
+
+/// <summary>
+/// The pictures and sounds the game paints and synthesises itself, kept on disk from one start to the
+/// next: reading a few megabytes back is much cheaper than making them again on the way to the first
+/// frame. The folder's name carries the build of the code that made them, so a new build never reads an
+/// old build's art; what the folder holds can be deleted at any time. A copy that is missing, damaged or
+/// of the wrong size is made again and written anew, so the worst a bad file costs is the time it saved.
+/// </summary>
+/// <remarks>
+/// One file an entry: a header of magic, payload length and checksum, then the payload. A file is
+/// written beside its place and renamed into it, so a start killed halfway leaves no half entry.
+/// </remarks>
+public sealed class MadeAssets
+{
+    private const uint Magic = 0x414D5354; // "TSMA", little-endian
+    private const int HeaderSize = 20;
+    private const string FolderPrefix = "made-";
+
+    private static volatile MadeAssets? _current;
+
+    private readonly ILog _log;
+    private int _writeRefused;
+
+    public MadeAssets(string folder, ILog log)
+    {
+        Folder = folder;
+        _log = log;
+    }
+
+    /// <summary>The kept assets of this run; null keeps nothing, as in tests and tools.</summary>
+    public static MadeAssets? Current => _current;
+
+    /// <summary>Set once, before anything is painted; every later painting reads and writes through it.</summary>
+    public static void Use(MadeAssets? assets) => _current = assets;
+
+    public string Folder { get; }
+
+    /// <summary>
+    /// The folder for this build of <paramref name="code"/> in <paramref name="cacheFolder"/>. Every build gets
+    /// a module version of its own, and an unchanged deterministic build keeps it.
+    /// </summary>
+    public static MadeAssets For(string cacheFolder, ILog log, params Assembly[] code)
+    {
+        ulong key = 14695981039346656037UL;
+        foreach (var assembly in code)
+            foreach (byte b in assembly.ManifestModule.ModuleVersionId.ToByteArray())
+                key = (key ^ b) * 1099511628211UL;
+        return new MadeAssets(Path.Combine(cacheFolder, $"{FolderPrefix}{key:x16}"), log);
+    }
+
+    /// <summary>What <paramref name="paint"/> gives, from the kept copy when there is a good one; kept when there was not.</summary>
+    public static byte[] Pixels(string name, int width, int height, Func<byte[]> paint)
+    {
+        var assets = _current;
+        if (assets == null) return paint();
+        string entry = $"{name}-{width}x{height}.rgba";
+        if (assets.Read(entry, width * height * 4) is { } kept) return kept;
+        var pixels = paint();
+        assets.Keep(entry, pixels);
+        return pixels;
+    }
+
+    /// <summary>The clip <paramref name="make"/> gives, from the kept copy when there is a good one; kept when there was not.</summary>
+    public static AudioClip Clip(string name, Func<AudioClip> make)
+    {
+        var assets = _current;
+        if (assets == null) return make();
+        string entry = $"{name}.pcm";
+        // The rate goes first, as four bytes; the samples follow.
+        if (assets.Read(entry, -1) is { Length: >= 4 } kept && kept.Length % 2 == 0)
+        {
+            int rate = BinaryPrimitives.ReadInt32LittleEndian(kept);
+            if (rate > 0)
+            {
+                var samples = new short[(kept.Length - 4) / 2];
+                kept.AsSpan(4).CopyTo(MemoryMarshal.AsBytes(samples.AsSpan()));
+                return new AudioClip(name, samples, rate);
+            }
+            assets._log.Warning($"The kept copy of {entry} in {assets.Folder} is damaged (a sample rate of {rate}); it is made again.");
+        }
+        var clip = make();
+        var payload = new byte[4 + clip.Samples.Length * 2];
+        BinaryPrimitives.WriteInt32LittleEndian(payload, clip.SampleRate);
+        MemoryMarshal.AsBytes(clip.Samples.AsSpan()).CopyTo(payload.AsSpan(4));
+        assets.Keep(entry, payload);
+        return clip;
+    }
+
+    /// <summary>
+    /// The payload of a good entry, or null. <paramref name="length"/> is the size the caller needs, or -1 for any;
+    /// a file that is there but unusable is said in the log.
+    /// </summary>
+    public byte[]? Read(string entry, int length)
+    {
+        if (!IsSafeEntry(entry)) return null;
+        string path = Path.Combine(Folder, entry);
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
+            Span<byte> header = stackalloc byte[HeaderSize];
+            long size = file.Length;
+            if (size < HeaderSize || file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize)
+                return Damaged(entry, "it is shorter than its header");
+            if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic) return Damaged(entry, "it is not a kept asset");
+            long stated = BinaryPrimitives.ReadInt64LittleEndian(header[4..]);
+            if (stated != size - HeaderSize) return Damaged(entry, $"it holds {size - HeaderSize} bytes, its header says {stated}");
+            if (length >= 0 && stated != length) return Damaged(entry, $"it holds {stated} bytes where {length} are wanted");
+            if (stated > Array.MaxLength) return Damaged(entry, "it is too large");
+            var payload = GC.AllocateUninitializedArray<byte>((int)stated);
+            if (file.ReadAtLeast(payload, payload.Length, throwOnEndOfStream: false) < payload.Length)
+                return Damaged(entry, "it ended early");
+            if (Checksum(payload) != BinaryPrimitives.ReadUInt64LittleEndian(header[12..])) return Damaged(entry, "its checksum does not match");
+            return payload;
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"The kept copy of {entry} in {Folder} could not be read ({e.Message}); it is made again.");
+            return null;
+        }
+    }
+
+    /// <summary>Writes an entry for the next start. A folder that refuses it is said once; the game goes on making its assets.</summary>
+    public void Keep(string entry, ReadOnlySpan<byte> payload)
+    {
+        if (!IsSafeEntry(entry) || Volatile.Read(ref _writeRefused) != 0) return;
+        string path = Path.Combine(Folder, entry);
+        string temporary = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.new";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            Span<byte> header = stackalloc byte[HeaderSize];
+            BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+            BinaryPrimitives.WriteInt64LittleEndian(header[4..], payload.Length);
+            BinaryPrimitives.WriteUInt64LittleEndian(header[12..], Checksum(payload));
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
+            {
+                file.Write(header);
+                file.Write(payload);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            if (Interlocked.Exchange(ref _writeRefused, 1) == 0)
+                _log.Warning($"Made pictures and sounds cannot be kept in {Folder} ({e.Message}); they are made afresh at every start.");
+        }
+    }
+
+    /// <summary>Deletes what other builds kept beside this one: only one build's copies are of use.</summary>
+    public void ForgetOtherBuilds()
+    {
+        string? parent = Path.GetDirectoryName(Folder);
+        if (parent == null || !Directory.Exists(parent)) return;
+        try
+        {
+            foreach (string folder in Directory.EnumerateDirectories(parent, FolderPrefix + "*"))
+                if (!string.Equals(Path.GetFullPath(folder), Path.GetFullPath(Folder), StringComparison.Ordinal))
+                    Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"Another build's kept pictures and sounds in {parent} could not be deleted ({e.Message}).");
+        }
+    }
+
+    // Names come from the game's own code; anything that could leave the folder is not kept at all.
+    private static bool IsSafeEntry(string entry)
+    {
+        if (entry.Length == 0 || entry.Length > 128 || entry[0] == '.') return false;
+        foreach (char c in entry)
+            if (!(char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.')) return false;
+        return true;
+    }
+
+    private byte[]? Damaged(string entry, string why)
+    {
+        _log.Warning($"The kept copy of {entry} in {Folder} is damaged ({why}); it is made again.");
+        return null;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    // Catches a torn or bit-flipped file, which its length alone would not; a few tenths of a millisecond a megabyte.
+    internal static ulong Checksum(ReadOnlySpan<byte> data)
+    {
+        ulong h = 0x9E3779B97F4A7C15UL ^ (ulong)data.Length;
+        var words = MemoryMarshal.Cast<byte, ulong>(data);
+        foreach (ulong w in words) h = BitOperations.RotateLeft(h ^ w, 29) * 0xBF58476D1CE4E5B9UL;
+        for (int i = words.Length * 8; i < data.Length; i++) h = BitOperations.RotateLeft(h ^ data[i], 29) * 0xBF58476D1CE4E5B9UL;
+        return h ^ (h >> 31);
+    }
+}
