@@ -101,8 +101,8 @@ internal static class DesktopLauncher
     private static MadeAssets? KeptAssets(ILog log)
     {
         if (CacheFolder.Resolve() is not { } folder) return null;
-        // The art is painted by the game's code and the raster code under it; a new build of either paints anew.
-        var assets = MadeAssets.For(folder, log, typeof(TileArt).Assembly, typeof(Sprite).Assembly);
+        // The game's code paints the art and sounds, the platform's rasters them and packs the fonts: a new build of any makes them anew.
+        var assets = MadeAssets.For(folder, log, typeof(TileArt).Assembly, typeof(Sprite).Assembly, typeof(FontLibrary).Assembly);
         // Another build's copies are of no more use; they go once the start's own work is done.
         _ = Task.Delay(TimeSpan.FromSeconds(5)).ContinueWith(_ => assets.ForgetOtherBuilds(), TaskScheduler.Default);
         return assets;

@@ -1,6 +1,6 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tilestack.Platform.Services;
+using Tilestack.Platform.Services.Common;
 using Rl = Raylib_cs.Raylib;
 
 namespace Tilestack.Platform.Raylib.Text;
@@ -18,6 +18,7 @@ public sealed unsafe class FontLibrary : IDisposable
     private readonly byte[]? _ttf;
     private readonly ILog _log;
     private bool _warnedDefault;
+    private ulong? _fingerprint;
 
     private FontLibrary(byte[]? ttf, string? path, FontMetrics metrics, ILog log)
     {
@@ -72,35 +73,14 @@ public sealed unsafe class FontLibrary : IDisposable
 
     // Raylib's own font loader makes the atlas on the CPU, uploads it, and would have to read it back
     // to premultiply it; the same steps are taken here with the premultiplying done before the upload,
-    // and the glyphs packed closer than raylib's packer does (see GlyphAtlasLayout).
+    // and the glyphs packed closer than raylib's packer does (see GlyphAtlasLayout). A start after the
+    // first reads each size's atlas back instead of rasterising it again: four sizes were some 10 ms of the
+    // first frame.
     private Font Load(int size)
     {
-        var font = new Font { BaseSize = size, GlyphCount = Codepoints.Length, GlyphPadding = GlyphPadding };
-        fixed (byte* data = _ttf)
-        fixed (int* cps = Codepoints)
-        {
-            font.Glyphs = Rl.LoadFontData(data, _ttf!.Length, size, cps, Codepoints.Length, FontType.Default);
-        }
-        if (font.Glyphs != null)
-        {
-            font.Recs = (Rectangle*)Rl.MemAlloc((uint)(font.GlyphCount * sizeof(Rectangle)));
-            var atlas = BuildAtlas(font.Glyphs, font.GlyphCount, font.Recs);
-            try
-            {
-                font.Texture = Rl.LoadTextureFromImage(atlas);
-            }
-            finally
-            {
-                NativeMemory.Free(atlas.Data);
-            }
-            // Each glyph's own bitmap is only for drawing text into images on the CPU, which the game never does.
-            for (int i = 0; i < font.GlyphCount; i++)
-            {
-                Rl.UnloadImage(font.Glyphs[i].Image);
-                font.Glyphs[i].Image = default;
-            }
-        }
-        if (font.Glyphs == null || font.GlyphCount == 0 || font.Texture.Id == 0)
+        var atlas = KeptAtlas(size);
+        var font = atlas?.ToFont(size) ?? default;
+        if (atlas == null || font.Texture.Id == 0)
         {
             if (font.Glyphs != null) Rl.UnloadFont(font);
             if (!_warnedDefault) _log.Warning($"Font {FilePath} could not be rasterised at {size} px; using the built-in font.");
@@ -111,32 +91,17 @@ public sealed unsafe class FontLibrary : IDisposable
         return font;
     }
 
-    // Clear space around each glyph in the atlas, drawn as part of its quad. Bilinear filtering reads at most one
-    // texel past a quad, so two keep a neighbour out even for text drawn a few per cent off its atlas's size
-    // (raylib's loader leaves four, which only made the atlases larger).
-    private const int GlyphPadding = 2;
-
-    // Grey and alpha, premultiplied as every other texture here, so all drawing shares one blend mode
-    // (no batch break between text and art): white times coverage is coverage, in both channels.
-    private static Image BuildAtlas(GlyphInfo* glyphs, int count, Rectangle* recs)
+    private GlyphAtlas? KeptAtlas(int size)
     {
-        var sizes = new (int Width, int Height)[count];
-        for (int i = 0; i < count; i++) sizes[i] = (glyphs[i].Image.Width, glyphs[i].Image.Height);
-        var (width, height, at) = GlyphAtlasLayout.Pack(sizes, GlyphPadding);
-        byte* pixels = (byte*)NativeMemory.AllocZeroed((nuint)(width * height * 2));
-        for (int i = 0; i < count; i++)
-        {
-            var image = glyphs[i].Image;
-            recs[i] = new Rectangle(at[i].X, at[i].Y, image.Width, image.Height);
-            if (image.Data == null || image.Format != PixelFormat.UncompressedGrayscale) continue;
-            var coverage = (byte*)image.Data;
-            for (int y = 0; y < image.Height; y++)
-            {
-                byte* row = pixels + ((at[i].Y + y) * width + at[i].X) * 2;
-                for (int x = 0; x < image.Width; x++) row[2 * x] = row[2 * x + 1] = coverage[y * image.Width + x];
-            }
-        }
-        return new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var ttf = _ttf!;
+        if (MadeAssets.Current is not { } kept) return GlyphAtlas.Rasterise(ttf, size, Codepoints);
+        // The face's own bytes are in the name: another font file under the same path is another atlas.
+        _fingerprint ??= MadeAssets.Fingerprint(ttf);
+        string entry = $"font-{_fingerprint:x16}-{size}.glyphs";
+        if (kept.Read(entry, -1) is { } bytes && GlyphAtlas.FromBytes(bytes, Codepoints.Length) is { } read) return read;
+        var atlas = GlyphAtlas.Rasterise(ttf, size, Codepoints);
+        if (atlas != null) kept.Keep(entry, atlas.ToBytes());
+        return atlas;
     }
 
     public void Dispose()

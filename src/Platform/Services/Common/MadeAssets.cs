@@ -54,41 +54,45 @@ public sealed class MadeAssets
         return new MadeAssets(Path.Combine(cacheFolder, $"{FolderPrefix}{key:x16}"), log);
     }
 
-    /// <summary>What <paramref name="paint"/> gives, from the kept copy when there is a good one; kept when there was not.</summary>
-    public static byte[] Pixels(string name, int width, int height, Func<byte[]> paint)
+    /// <summary>What <paramref name="paint"/> gives, through this run's kept assets when there are any.</summary>
+    public static byte[] Pixels(string name, int width, int height, Func<byte[]> paint) =>
+        _current is { } assets ? assets.PixelsOf(name, width, height, paint) : paint();
+
+    /// <summary>What <paramref name="make"/> gives, through this run's kept assets when there are any.</summary>
+    public static AudioClip Clip(string name, Func<AudioClip> make) =>
+        _current is { } assets ? assets.ClipOf(name, make) : make();
+
+    /// <summary>The picture from its kept copy when there is a good one; else painted, and kept for the next start.</summary>
+    public byte[] PixelsOf(string name, int width, int height, Func<byte[]> paint)
     {
-        var assets = _current;
-        if (assets == null) return paint();
         string entry = $"{name}-{width}x{height}.rgba";
-        if (assets.Read(entry, width * height * 4) is { } kept) return kept;
+        if (Read(entry, width * height * 4) is { } kept) return kept;
         var pixels = paint();
-        assets.Keep(entry, pixels);
+        Keep(entry, pixels);
         return pixels;
     }
 
-    /// <summary>The clip <paramref name="make"/> gives, from the kept copy when there is a good one; kept when there was not.</summary>
-    public static AudioClip Clip(string name, Func<AudioClip> make)
+    /// <summary>The clip from its kept copy when there is a good one; else made, and kept for the next start.</summary>
+    public AudioClip ClipOf(string name, Func<AudioClip> make)
     {
-        var assets = _current;
-        if (assets == null) return make();
         string entry = $"{name}.pcm";
         // The rate goes first, as four bytes; the samples follow.
-        if (assets.Read(entry, -1) is { Length: >= 4 } kept && kept.Length % 2 == 0)
+        if (Read(entry, -1) is { } kept)
         {
-            int rate = BinaryPrimitives.ReadInt32LittleEndian(kept);
-            if (rate > 0)
+            int rate = kept.Length >= 4 ? BinaryPrimitives.ReadInt32LittleEndian(kept) : 0;
+            if (rate > 0 && kept.Length % 2 == 0)
             {
                 var samples = new short[(kept.Length - 4) / 2];
                 kept.AsSpan(4).CopyTo(MemoryMarshal.AsBytes(samples.AsSpan()));
                 return new AudioClip(name, samples, rate);
             }
-            assets._log.Warning($"The kept copy of {entry} in {assets.Folder} is damaged (a sample rate of {rate}); it is made again.");
+            Damaged(entry, "it holds no sound");
         }
         var clip = make();
         var payload = new byte[4 + clip.Samples.Length * 2];
         BinaryPrimitives.WriteInt32LittleEndian(payload, clip.SampleRate);
         MemoryMarshal.AsBytes(clip.Samples.AsSpan()).CopyTo(payload.AsSpan(4));
-        assets.Keep(entry, payload);
+        Keep(entry, payload);
         return clip;
     }
 
@@ -115,7 +119,7 @@ public sealed class MadeAssets
             var payload = GC.AllocateUninitializedArray<byte>((int)stated);
             if (file.ReadAtLeast(payload, payload.Length, throwOnEndOfStream: false) < payload.Length)
                 return Damaged(entry, "it ended early");
-            if (Checksum(payload) != BinaryPrimitives.ReadUInt64LittleEndian(header[12..])) return Damaged(entry, "its checksum does not match");
+            if (Fingerprint(payload) != BinaryPrimitives.ReadUInt64LittleEndian(header[12..])) return Damaged(entry, "its checksum does not match");
             return payload;
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
@@ -141,7 +145,7 @@ public sealed class MadeAssets
             Span<byte> header = stackalloc byte[HeaderSize];
             BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
             BinaryPrimitives.WriteInt64LittleEndian(header[4..], payload.Length);
-            BinaryPrimitives.WriteUInt64LittleEndian(header[12..], Checksum(payload));
+            BinaryPrimitives.WriteUInt64LittleEndian(header[12..], Fingerprint(payload));
             using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
             {
                 file.Write(header);
@@ -200,8 +204,11 @@ public sealed class MadeAssets
         }
     }
 
-    // Catches a torn or bit-flipped file, which its length alone would not; a few tenths of a millisecond a megabyte.
-    internal static ulong Checksum(ReadOnlySpan<byte> data)
+    /// <summary>
+    /// A 64-bit digest of the bytes: the header's checksum, which catches a torn or bit-flipped file that its
+    /// length alone would not (a few tenths of a millisecond a megabyte), and a name for what made an entry.
+    /// </summary>
+    public static ulong Fingerprint(ReadOnlySpan<byte> data)
     {
         ulong h = 0x9E3779B97F4A7C15UL ^ (ulong)data.Length;
         var words = MemoryMarshal.Cast<byte, ulong>(data);
