@@ -36,13 +36,16 @@ internal static class DesktopLauncher
         }
         // After the lock: a second game's few methods would otherwise replace the running one's record.
         StartupJitProfile.Start(options);
-        // Before anything is painted: a start after the first reads back the art and sounds it made.
-        MadeAssets.Use(KeptAssets(claim.Log));
         // The window's remembered size is read on a worker (its first JSON costs the main thread some 20 ms)
         // while the rest is set going here; the window waits for it.
         var placement = Task.Run(() => RememberedPlacement(options, claim.Log));
-        // The art is painted on other cores while the store and the window open here.
-        var art = Task.Run(StartScene.PaintArt(options));
+        // The art is painted on other cores while the store and the window open here. Everything painted waits
+        // for it, so it first sets up the art and sounds kept from an earlier start, for it and the fonts to read back.
+        var art = Task.Run(() =>
+        {
+            MadeAssets.Use(KeptAssets(claim.Log));
+            return StartScene.PaintArt(options)();
+        });
         _ = Task.Run(SavedDataWarmUp.Run);
         var settings = new WindowSettings { Width = options.WindowWidth, Height = options.WindowHeight };
         if (options.Msaa is bool msaa) settings = settings with { Msaa = msaa };
