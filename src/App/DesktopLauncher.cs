@@ -54,23 +54,29 @@ internal static class DesktopLauncher
         var opening = Task.Run(() => DesktopServices.Open(claim, audio, screen));
         // Reading and checking the font file needs no window; its atlases are made on first use, once it is open.
         var fonts = Task.Run(() => FontLibrary.Open(claim.Log, FontFiles.Candidates()));
-        // The scene touches no window: it is built on a worker too, while the window opens.
-        var building = Task.Run(() => BuiltScene.Build(options, claim.Log, opening.GetAwaiter().GetResult(), art.GetAwaiter().GetResult()));
+        // The scene touches no window: it is built on a worker too, while the window opens. The sound device
+        // needs no window either; it is opened there first, before the scene makes its voices.
+        var building = Task.Run(() =>
+        {
+            audio.Open(claim.Log);
+            return BuiltScene.Build(options, claim.Log, opening.GetAwaiter().GetResult(), art.GetAwaiter().GetResult());
+        });
         try
         {
-            return RunOpening(options, settings, claim.Log, audio, fonts, building, placement);
+            return RunOpening(options, settings, claim.Log, fonts, building, placement);
         }
         finally
         {
             // A scene still being built reads the store: it is let finish first (its failure, if any,
             // was reported by the wait above).
             ((IAsyncResult)building).AsyncWaitHandle.WaitOne();
+            audio.Dispose();
             // Closed on every way out, a window that failed to open included, so the lock is never left held.
             opening.GetAwaiter().GetResult().Dispose();
         }
     }
 
-    private static int RunOpening(LaunchOptions options, WindowSettings settings, ILog log, RaylibAudio audio,
+    private static int RunOpening(LaunchOptions options, WindowSettings settings, ILog log,
         Task<FontLibrary> fontsOpening, Task<BuiltScene> building, Task<(string Path, WindowPlacement? Remembered)?> placement)
     {
         var steps = LaunchPlan.Steps(options, ReadScript(options.Script, log));
@@ -83,8 +89,6 @@ internal static class DesktopLauncher
             log.Error(problem ?? "The game window could not be opened.");
             return ExitCodes.NoWindow;
         }
-        using var _ = audio;
-        audio.Open(log);
         // Its atlases are textures, let go while the window still has its context.
         using var fonts = fontsOpening.GetAwaiter().GetResult();
 

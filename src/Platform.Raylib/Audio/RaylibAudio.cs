@@ -26,9 +26,7 @@ public sealed unsafe class RaylibAudio : IAudio, IDisposable
         _log = log;
         AlsaQuiet.Install();
         // Raylib warns in its own words when there is no device; the game's line below says it once.
-        Rl.SetTraceLogLevel(TraceLogLevel.None);
-        Rl.InitAudioDevice();
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibChatter.Silenced(Rl.InitAudioDevice);
         IsAvailable = Rl.IsAudioDeviceReady();
         if (IsAvailable) return;
         log.Info("Audio device unavailable; playing without sound.");

@@ -27,8 +27,7 @@ public sealed class RaylibWindow : IDisposable
         problem = DisplayCheck.FindProblem();
         if (problem != null) return null;
 
-        // Raylib's own chatter goes to stdout; only its warnings and errors are worth a line.
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibChatter.WarningsOnly();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint;
         if (settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Rl.SetConfigFlags(flags);
