@@ -62,9 +62,17 @@ public sealed class MadeAssets
     public static AudioClip Clip(string name, Func<AudioClip> make) =>
         _current is { } assets ? assets.ClipOf(name, make) : make();
 
+    /// <summary>
+    /// The largest picture kept, in bytes. A full-screen backdrop is 8 MB, and there are sixteen of them; each
+    /// is painted on a worker ahead of the screen that shows it, so keeping them would fill the disk for
+    /// little. Everything the first screens show is far smaller.
+    /// </summary>
+    public const int MaxKeptPicture = 2 * 1024 * 1024;
+
     /// <summary>The picture from its kept copy when there is a good one; else painted, and kept for the next start.</summary>
     public byte[] PixelsOf(string name, int width, int height, Func<byte[]> paint)
     {
+        if ((long)width * height * 4 > MaxKeptPicture) return paint();
         string entry = $"{name}-{width}x{height}.rgba";
         if (Read(entry, width * height * 4) is { } kept) return kept;
         var pixels = paint();

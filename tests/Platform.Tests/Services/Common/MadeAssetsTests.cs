@@ -41,6 +41,23 @@ public sealed class MadeAssetsTests : IDisposable
     }
 
     [Fact]
+    public void A_full_screen_picture_is_painted_each_time_and_not_kept()
+    {
+        int side = 800, painted = 0;
+        byte[] Paint()
+        {
+            painted++;
+            return new byte[side * side * 4];
+        }
+
+        Assets().PixelsOf("theme-bg-1", side, side, Paint);
+        Assets().PixelsOf("theme-bg-1", side, side, Paint);
+
+        Assert.Equal(2, painted);
+        Assert.False(Directory.Exists(_temp.Combine("made-test")));
+    }
+
+    [Fact]
     public void A_kept_clip_comes_back_with_its_samples_and_rate()
     {
         short[] samples = [0, 1, -1, short.MaxValue, short.MinValue + 1, 1234];
