@@ -97,11 +97,8 @@ public sealed unsafe class FontLibrary : IDisposable
         if (MadeAssets.Current is not { } kept) return GlyphAtlas.Rasterise(ttf, size, Codepoints);
         // The face's own bytes are in the name: another font file under the same path is another atlas.
         _fingerprint ??= MadeAssets.Fingerprint(ttf);
-        string entry = $"font-{_fingerprint:x16}-{size}.glyphs";
-        if (kept.Read(entry, -1) is { } bytes && GlyphAtlas.FromBytes(bytes, Codepoints.Length) is { } read) return read;
-        var atlas = GlyphAtlas.Rasterise(ttf, size, Codepoints);
-        if (atlas != null) kept.Keep(entry, atlas.ToBytes());
-        return atlas;
+        return kept.Kept($"font-{_fingerprint:x16}-{size}.glyphs", -1, bytes => GlyphAtlas.FromBytes(bytes, Codepoints.Length),
+            () => GlyphAtlas.Rasterise(ttf, size, Codepoints), atlas => atlas!.ToBytes());
     }
 
     public void Dispose()

@@ -47,11 +47,8 @@ public sealed class MadeAssets
     /// </summary>
     public static MadeAssets For(string cacheFolder, ILog log, params Assembly[] code)
     {
-        ulong key = 14695981039346656037UL;
-        foreach (var assembly in code)
-            foreach (byte b in assembly.ManifestModule.ModuleVersionId.ToByteArray())
-                key = (key ^ b) * 1099511628211UL;
-        return new MadeAssets(Path.Combine(cacheFolder, $"{FolderPrefix}{key:x16}"), log);
+        var versions = code.SelectMany(a => a.ManifestModule.ModuleVersionId.ToByteArray()).ToArray();
+        return new MadeAssets(Path.Combine(cacheFolder, $"{FolderPrefix}{Fingerprint(versions):x16}"), log);
     }
 
     /// <summary>What <paramref name="paint"/> gives, through this run's kept assets when there are any.</summary>
@@ -73,35 +70,43 @@ public sealed class MadeAssets
     public byte[] PixelsOf(string name, int width, int height, Func<byte[]> paint)
     {
         if ((long)width * height * 4 > MaxKeptPicture) return paint();
-        string entry = $"{name}-{width}x{height}.rgba";
-        if (Read(entry, width * height * 4) is { } kept) return kept;
-        var pixels = paint();
-        Keep(entry, pixels);
-        return pixels;
+        return Kept($"{name}-{width}x{height}.rgba", width * height * 4, bytes => bytes, paint, pixels => pixels);
     }
 
     /// <summary>The clip from its kept copy when there is a good one; else made, and kept for the next start.</summary>
-    public AudioClip ClipOf(string name, Func<AudioClip> make)
-    {
-        string entry = $"{name}.pcm";
+    public AudioClip ClipOf(string name, Func<AudioClip> make) =>
         // The rate goes first, as four bytes; the samples follow.
-        if (Read(entry, -1) is { } kept)
+        Kept($"{name}.pcm", -1, bytes =>
         {
-            int rate = kept.Length >= 4 ? BinaryPrimitives.ReadInt32LittleEndian(kept) : 0;
-            if (rate > 0 && kept.Length % 2 == 0)
-            {
-                var samples = new short[(kept.Length - 4) / 2];
-                kept.AsSpan(4).CopyTo(MemoryMarshal.AsBytes(samples.AsSpan()));
-                return new AudioClip(name, samples, rate);
-            }
-            Damaged(entry, "it holds no sound");
+            int rate = bytes.Length >= 4 ? BinaryPrimitives.ReadInt32LittleEndian(bytes) : 0;
+            if (rate <= 0 || bytes.Length % 2 != 0) return null;
+            var samples = new short[(bytes.Length - 4) / 2];
+            bytes.AsSpan(4).CopyTo(MemoryMarshal.AsBytes(samples.AsSpan()));
+            return new AudioClip(name, samples, rate);
+        }, make, clip =>
+        {
+            var payload = new byte[4 + clip.Samples.Length * 2];
+            BinaryPrimitives.WriteInt32LittleEndian(payload, clip.SampleRate);
+            MemoryMarshal.AsBytes(clip.Samples.AsSpan()).CopyTo(payload.AsSpan(4));
+            return payload;
+        });
+
+    /// <summary>
+    /// What an entry holds, from its kept copy when that reads back and decodes; else made, and kept for the
+    /// next start. A copy that doesn't decode is said in the log like any other damage; what
+    /// <paramref name="make"/> can't make (null) is not kept.
+    /// </summary>
+    /// <param name="length">The payload's size, or -1 for any.</param>
+    public T Kept<T>(string entry, int length, Func<byte[], T?> decode, Func<T> make, Func<T, byte[]> encode) where T : class?
+    {
+        if (Read(entry, length) is { } bytes)
+        {
+            if (decode(bytes) is { } read) return read;
+            Damaged(entry, "its contents can't be read back");
         }
-        var clip = make();
-        var payload = new byte[4 + clip.Samples.Length * 2];
-        BinaryPrimitives.WriteInt32LittleEndian(payload, clip.SampleRate);
-        MemoryMarshal.AsBytes(clip.Samples.AsSpan()).CopyTo(payload.AsSpan(4));
-        Keep(entry, payload);
-        return clip;
+        var made = make();
+        if (made != null) Keep(entry, encode(made));
+        return made;
     }
 
     /// <summary>
